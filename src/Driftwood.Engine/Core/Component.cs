@@ -1,0 +1,94 @@
+using Driftwood.Engine.Input;
+using Driftwood.Engine.Storage;
+using Driftwood.Engine.Timing;
+
+namespace Driftwood.Engine.Core;
+
+/// <summary>
+/// A piece of data or behaviour attached to a scene object. The engine calls the lifecycle hooks;
+/// a component is put on the per-frame lists only for the hooks its type overrides.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? m_SceneObject;
+    private bool m_Enabled = true;
+
+    internal readonly int[] ListSlots = { -1, -1, -1 };
+
+    /// <summary>The object this component lives on. Set before any hook runs.</summary>
+    public SceneObject SceneObject => m_SceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Name => SceneObject.Name;
+
+    /// <summary>False once the component or its object has been destroyed: at once, not at the end of the frame.</summary>
+    public bool IsAlive => m_SceneObject is not null && !IsDestroyed && m_SceneObject.IsAlive;
+
+    /// <summary>The component's own switch; it acts only while its object is also active in the hierarchy.</summary>
+    public bool Enabled
+    {
+        get => m_Enabled;
+        set
+        {
+            if (m_Enabled == value) return;
+            m_Enabled = value;
+            m_SceneObject?.Runtime.Lifecycle.RefreshEnabled(this);
+        }
+    }
+
+    /// <summary>Enabled, on an active object, and not destroyed.</summary>
+    public bool IsActiveAndEnabled => m_Enabled && !IsDestroyed && m_SceneObject is { ActiveInHierarchy: true, IsAlive: true };
+
+    internal bool IsDestroyed { get; set; }
+    internal bool IsCreated { get; set; }
+    internal bool IsStarted { get; set; }
+    internal bool IsRunningEnabled { get; set; }
+    internal bool IsDestroyedCallbackDone { get; set; }
+
+    protected static Runtime Runtime => Runtime.Current;
+    protected static GameClock Clock => Runtime.Current.Clock;
+    protected static InputState Input => Runtime.Current.Input;
+    protected static KeyValueStore Store => Runtime.Current.Store;
+
+    internal void Attach(SceneObject owner) => m_SceneObject = owner;
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public T[] GetComponents<T>() where T : class => SceneObject.GetComponents<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentsInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+
+    /// <summary>Once, when the component is created (also on an inactive object).</summary>
+    protected internal virtual void OnCreated() { }
+
+    /// <summary>Each time the component becomes enabled on an active object.</summary>
+    protected internal virtual void OnEnabled() { }
+
+    /// <summary>Once, before the first per-frame update.</summary>
+    protected internal virtual void OnStarted() { }
+
+    protected internal virtual void OnFrameUpdate() { }
+
+    /// <summary>After every component's per-frame update.</summary>
+    protected internal virtual void OnAfterUpdate() { }
+
+    /// <summary>Every fixed step of scaled time.</summary>
+    protected internal virtual void OnFixedStep() { }
+
+    protected internal virtual void OnDisabled() { }
+
+    /// <summary>When the component or its object is finally removed at the end of the frame.</summary>
+    protected internal virtual void OnDestroyed() { }
+
+    /// <summary>The application was paused (true) or resumed (false).</summary>
+    protected internal virtual void OnApplicationPaused(bool paused) { }
+
+    public override string ToString() => m_SceneObject is null ? GetType().Name : $"{m_SceneObject.Name} ({GetType().Name})";
+}

@@ -1,0 +1,255 @@
+using System.Numerics;
+using Driftwood.Engine.Input;
+using Driftwood.Engine.Platform;
+using Driftwood.Engine.Routines;
+using Driftwood.Engine.Scenes;
+using Driftwood.Engine.Storage;
+using Driftwood.Engine.Templates;
+using Driftwood.Engine.Timing;
+
+namespace Driftwood.Engine.Core;
+
+/// <summary>
+/// The engine: scenes, objects and their components, driven one frame at a time.
+/// Frame order: scene operations, input, fixed steps (fixed updates, physics), updates, wait
+/// routines, animation, after-updates, render, end-of-frame waits, deferred destruction.
+/// </summary>
+public sealed class Runtime
+{
+    private static Runtime? s_Current;
+
+    private readonly List<Action>[] m_PhaseHandlers = { new(), new() };
+    private readonly TextWriter m_ErrorOutput;
+    private readonly HashSet<string> m_ReportedErrors = new();
+    private int m_NextObjectId = 1;
+
+    public Runtime(RuntimeOptions options)
+    {
+        Store = options.Store;
+        Device = options.Device ?? new DeviceInfo(System.Globalization.CultureInfo.CurrentUICulture, 1080, 1920);
+        Random = new Random(options.Seed);
+        RethrowExceptions = options.RethrowExceptions;
+        m_ErrorOutput = options.ErrorOutput ?? Console.Error;
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        s_Current = this;
+    }
+
+    /// <summary>The running engine; the newest one created.</summary>
+    public static Runtime Current => s_Current ?? throw new InvalidOperationException("No engine runtime has been created.");
+
+    public static bool HasCurrent => s_Current is not null;
+
+    public GameClock Clock { get; } = new();
+    public InputState Input { get; } = new();
+    public KeyValueStore Store { get; }
+    public DeviceInfo Device { get; }
+    public Random Random { get; }
+    public SceneManager Scenes { get; }
+    public ResourceLibrary Resources { get; } = new();
+    public ComponentRegistry Registry { get; } = new();
+    public RoutineScheduler Routines { get; }
+    public bool RethrowExceptions { get; }
+    public bool QuitRequested { get; private set; }
+    public bool IsPaused { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+    internal bool IsInEndOfFrame { get; private set; }
+
+    public void AddPhaseHandler(FramePhase phase, Action handler) => m_PhaseHandlers[(int)phase].Add(handler);
+
+    public void RemovePhaseHandler(FramePhase phase, Action handler) => m_PhaseHandlers[(int)phase].Remove(handler);
+
+    /// <summary>Runs one frame of <paramref name="unscaledDeltaTime"/> seconds; the host draws inside it.</summary>
+    public void Tick(float unscaledDeltaTime, Action? render = null)
+    {
+        Scenes.ProcessPending();
+        Input.BeginFrame(unscaledDeltaTime);
+        Clock.BeginFrame(unscaledDeltaTime);
+        Lifecycle.RunPendingStarts();
+        RunFixedSteps();
+        Lifecycle.RunPendingStarts();
+        Walk(Lifecycle.Updates, static c => c.OnFrameUpdate());
+        Routines.ResumeFrameWaits();
+        RunPhase(FramePhase.Animation);
+        Walk(Lifecycle.AfterUpdates, static c => c.OnAfterUpdate());
+        render?.Invoke();
+        IsInEndOfFrame = true;
+        Routines.ResumeEndOfFrameWaits();
+        IsInEndOfFrame = false;
+        Lifecycle.FlushDestroyed();
+        Clock.EndFrame();
+    }
+
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var scene = parent?.SceneObject.Scene ?? Scenes.SceneUnderConstruction ?? Scenes.ActiveScene;
+        var created = new SceneObject(this, name, scene, m_NextObjectId++);
+        if (parent is null) scene.AddRoot(created);
+        else created.Transform.SetParent(parent, keepWorldPosition: false);
+        return created;
+    }
+
+    public SceneObject Clone(Template template, Transform? parent, Vector3? position, Quaternion? rotation)
+    {
+        Lifecycle.BeginBatch();
+        try
+        {
+            var root = CreateObject(template.Name, parent);
+            template.Fill(root);
+            if (position is { } p) root.Transform.Position = p;
+            if (rotation is { } r) root.Transform.Rotation = r;
+            return root;
+        }
+        finally
+        {
+            Lifecycle.EndBatch();
+        }
+    }
+
+    /// <summary>The first live component of type T in the loaded scenes (active objects only unless asked).</summary>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in Scenes.AllLiveScenes())
+            foreach (var root in scene.GetRootObjects())
+            {
+                if (!root.IsAlive) continue;
+                var found = root.GetComponentInChildren<T>(includeInactive);
+                if (found is not null && (found is not Component component || component.IsAlive)) return found;
+            }
+        return null;
+    }
+
+    /// <summary>The first live, active object with the tag.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var scene in Scenes.AllLiveScenes())
+            foreach (var root in scene.GetRootObjects())
+            {
+                var found = FindWithTag(root, tag);
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (var scene in Scenes.AllLiveScenes())
+            foreach (var root in scene.GetRootObjects())
+                if (root.IsAlive) root.CollectComponentsInChildren(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>The application went to the background (true) or came back; values are saved on pause.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        foreach (var component in FindAll<Component>(includeInactive: true))
+            Invoke(component, paused ? static c => c.OnApplicationPaused(true) : static c => c.OnApplicationPaused(false));
+        if (paused) Store.Save();
+    }
+
+    /// <summary>Ends the run: the store keeps what was written, flushed or not.</summary>
+    public void Quit()
+    {
+        QuitRequested = true;
+        Store.Save();
+    }
+
+    /// <summary>One line to the error output, once per distinct message.</summary>
+    public void ReportError(string message)
+    {
+        if (m_ReportedErrors.Add(message)) m_ErrorOutput.WriteLine(message);
+    }
+
+    internal void Invoke(Component component, Action<Component> hook)
+    {
+        if (RethrowExceptions)
+        {
+            hook(component);
+            return;
+        }
+        try
+        {
+            hook(component);
+        }
+        catch (Exception error)
+        {
+            ReportError($"{component}: {error.GetType().Name}: {error.Message}");
+        }
+    }
+
+    internal bool Advance(Behaviour? owner, IEnumerator<Wait> steps)
+    {
+        if (RethrowExceptions) return steps.MoveNext();
+        try
+        {
+            return steps.MoveNext();
+        }
+        catch (Exception error)
+        {
+            ReportError($"{owner?.ToString() ?? "routine"}: {error.GetType().Name}: {error.Message}");
+            return false;
+        }
+    }
+
+    internal bool Evaluate(Behaviour? owner, Func<bool> condition)
+    {
+        if (RethrowExceptions) return condition();
+        try
+        {
+            return condition();
+        }
+        catch (Exception error)
+        {
+            ReportError($"{owner?.ToString() ?? "routine"}: {error.GetType().Name}: {error.Message}");
+            return true;
+        }
+    }
+
+    private static SceneObject? FindWithTag(SceneObject node, string tag)
+    {
+        if (!node.IsAlive || !node.ActiveInHierarchy) return null;
+        if (node.CompareTag(tag)) return node;
+        foreach (var child in node.Transform.Children)
+        {
+            var found = FindWithTag(child.SceneObject, tag);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private void RunFixedSteps()
+    {
+        var step = Clock.FixedDeltaTime;
+        if (step <= 0f) return;
+        Clock.InFixedStep = true;
+        while (Clock.FixedAccumulator + 1e-9 >= step)
+        {
+            Clock.FixedAccumulator -= step;
+            Walk(Lifecycle.FixedSteps, static c => c.OnFixedStep());
+            RunPhase(FramePhase.Physics);
+        }
+        Clock.InFixedStep = false;
+    }
+
+    private void RunPhase(FramePhase phase)
+    {
+        var handlers = m_PhaseHandlers[(int)phase];
+        for (var i = 0; i < handlers.Count; i++) handlers[i]();
+    }
+
+    private void Walk(ComponentList list, Action<Component> hook)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = list[i];
+            if (component is { IsRunningEnabled: true, IsStarted: true, IsAlive: true }) Invoke(component, hook);
+        }
+        list.Compact();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Driftwood.Engine.Input;
+
+/// <summary>
+/// Timed input read from text, one event a line: <c>&lt;seconds&gt; key-down &lt;KEY&gt;</c>,
+/// <c>key-up &lt;KEY&gt;</c>, <c>pointer-down &lt;x&gt; &lt;y&gt;</c>, <c>pointer-move &lt;x&gt; &lt;y&gt;</c>
+/// or <c>pointer-up</c>. Blank lines and lines starting with '#' are skipped.
+/// </summary>
+public sealed class InputScript
+{
+    private readonly ScriptedInputEvent[] events;
+    private int nextEvent;
+
+    private InputScript(ScriptedInputEvent[] events) => this.events = events;
+
+    public IReadOnlyList<ScriptedInputEvent> Events => events;
+
+    public bool Finished => nextEvent == events.Length;
+
+    /// <exception cref="FormatException">A line is malformed; the message names the line and the text.</exception>
+    public static InputScript Parse(string text) => new(InputScriptParser.Parse(text));
+
+    /// <summary>Feeds every event not yet applied whose time is at or before <paramref name="time"/>, in order.</summary>
+    public void ApplyUntil(double time, InputState state)
+    {
+        while (!Finished && events[nextEvent].Time <= time)
+            Apply(events[nextEvent++], state);
+    }
+
+    private static void Apply(in ScriptedInputEvent e, InputState state)
+    {
+        switch (e.Kind)
+        {
+            case InputEventKind.KeyDown: state.SetKey(e.Key, true); break;
+            case InputEventKind.KeyUp: state.SetKey(e.Key, false); break;
+            case InputEventKind.PointerDown: state.SetPointer(e.Position, true); break;
+            case InputEventKind.PointerMove: state.MovePointer(e.Position); break;
+            case InputEventKind.PointerUp: state.SetPointer(e.Position, false); break;
+        }
+    }
+}

@@ -1,0 +1,136 @@
+using System.Buffers;
+using System.Text.Json;
+
+namespace Driftwood.Engine.Storage;
+
+// Reads and writes are dictionary operations; only Flush and Save touch the disk. A value read
+// with another type than it was stored with gives the default, as on phone key-value stores.
+public sealed class KeyValueStore
+{
+    public const string FileName = "progress.json";
+
+    private readonly string directory;
+    private readonly TextWriter errorOutput;
+    private readonly TimeProvider clock;
+    private readonly Dictionary<string, StoredValue> values;
+    private readonly ArrayBufferWriter<byte> fileBuffer = new();
+    private bool saveFailureReported;
+
+    public KeyValueStore(string directory, TextWriter? errorOutput = null)
+        : this(directory, errorOutput, TimeProvider.System)
+    {
+    }
+
+    internal KeyValueStore(string directory, TextWriter? errorOutput, TimeProvider clock)
+    {
+        this.directory = Path.GetFullPath(directory);
+        this.errorOutput = errorOutput ?? Console.Error;
+        this.clock = clock;
+        FilePath = Path.Combine(this.directory, FileName);
+        values = Load();
+    }
+
+    public string FilePath { get; }
+    public bool IsDirty { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var value) && value.Kind == StoredValueKind.Int ? value.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var value) && value.Kind == StoredValueKind.Float ? value.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var value) && value.Kind == StoredValueKind.String ? value.Text : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, StoredValue.Of(value));
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) IsDirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (values.Count == 0) return;
+        values.Clear();
+        IsDirty = true;
+    }
+
+    public void Save() => Flush();
+
+    public void Flush()
+    {
+        if (!IsDirty) return;
+        try
+        {
+            Directory.CreateDirectory(directory);
+            fileBuffer.ResetWrittenCount();
+            ProgressFileFormat.Write(fileBuffer, values);
+            DurableFile.Replace(FilePath, fileBuffer.WrittenSpan);
+            IsDirty = false;
+            saveFailureReported = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportSaveFailure(e);
+        }
+    }
+
+    private void Set(string key, StoredValue value)
+    {
+        if (values.TryGetValue(key, out var current) && current.IsSameAs(value)) return;
+        values[key] = value;
+        IsDirty = true;
+    }
+
+    // Staying dirty makes the next flush retry; one line per run of failures keeps the log readable.
+    private void ReportSaveFailure(Exception e)
+    {
+        if (saveFailureReported) return;
+        saveFailureReported = true;
+        errorOutput.WriteLine(
+            $"Saving progress to '{FilePath}' failed ({OneLine(e.Message)}); "
+            + "progress is kept in memory and saving will be retried.");
+    }
+
+    private Dictionary<string, StoredValue> Load()
+    {
+        if (!File.Exists(FilePath)) return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        try
+        {
+            return ProgressFileFormat.Read(File.ReadAllBytes(FilePath));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        {
+            KeepDamagedFileAside(e);
+            return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        }
+    }
+
+    private void KeepDamagedFileAside(Exception damage)
+    {
+        var problem = $"Progress file '{FilePath}' could not be read ({OneLine(damage.Message)})";
+        try
+        {
+            var aside = DamagedFile.KeepAside(FilePath, clock.GetUtcNow());
+            errorOutput.WriteLine($"{problem}; it was kept aside as '{aside}' and the game starts fresh.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errorOutput.WriteLine(
+                $"{problem} nor kept aside ({OneLine(e.Message)}); the game starts fresh and the next save replaces it.");
+        }
+    }
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
+}

@@ -1,0 +1,139 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Unicode;
+
+namespace Driftwood.Engine.Storage;
+
+// {"version":1,"values":{"Inventory_STONE":{"int":3},"PlayerFood":{"float":99.5},"Name":{"string":"x"}}}
+// Anything the reader cannot represent exactly is an error rather than skipped: the next save
+// would otherwise erase it, while an error keeps the whole file aside.
+internal static class ProgressFileFormat
+{
+    private const int Version = 1;
+    private const string IntTag = "int";
+    private const string FloatTag = "float";
+    private const string StringTag = "string";
+
+    // Relaxed escaping keeps non-ASCII text readable; the file is never embedded in a web page.
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static void Write(IBufferWriter<byte> output, IReadOnlyDictionary<string, StoredValue> values)
+    {
+        using var json = new Utf8JsonWriter(output, WriterOptions);
+        json.WriteStartObject();
+        json.WriteNumber("version", Version);
+        json.WriteStartObject("values");
+        // Sorted so that the same values always give the same file.
+        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+        {
+            WriteValue(json, key, values[key]);
+        }
+        json.WriteEndObject();
+        json.WriteEndObject();
+    }
+
+    // Throws InvalidDataException or JsonException for anything but a well-formed file.
+    public static Dictionary<string, StoredValue> Read(ReadOnlyMemory<byte> content)
+    {
+        content = SkipByteOrderMark(content);
+        // Checked up front: the parser validates text inside strings only when it is read.
+        if (!Utf8.IsValid(content.Span)) throw new InvalidDataException("it is not UTF-8 text");
+
+        using var document = JsonDocument.Parse(content);
+        var root = Expect(document.RootElement, JsonValueKind.Object, "the file");
+        var version = Expect(Property(root, "version"), JsonValueKind.Number, "version");
+        if (!version.TryGetInt32(out var number) || number != Version)
+        {
+            throw new InvalidDataException($"version {version.GetRawText()} is not supported");
+        }
+
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        foreach (var entry in Expect(Property(root, "values"), JsonValueKind.Object, "values").EnumerateObject())
+        {
+            values[entry.Name] = ReadValue(entry.Name, entry.Value);
+        }
+        return values;
+    }
+
+    private static void WriteValue(Utf8JsonWriter json, string key, StoredValue value)
+    {
+        json.WriteStartObject(key);
+        switch (value.Kind)
+        {
+            case StoredValueKind.Int:
+                json.WriteNumber(IntTag, value.Int);
+                break;
+            case StoredValueKind.Float when float.IsFinite(value.Float):
+                // The writer emits the shortest text that parses back to the same bits, culture-free.
+                json.WriteNumber(FloatTag, value.Float);
+                break;
+            case StoredValueKind.Float:
+                // JSON numbers have no NaN or infinities.
+                json.WriteString(FloatTag, value.Float.ToString(CultureInfo.InvariantCulture));
+                break;
+            case StoredValueKind.String:
+                json.WriteString(StringTag, value.Text);
+                break;
+        }
+        json.WriteEndObject();
+    }
+
+    private static StoredValue ReadValue(string key, JsonElement element)
+    {
+        Expect(element, JsonValueKind.Object, $"value '{key}'");
+        JsonProperty typed = default;
+        var count = 0;
+        foreach (var property in element.EnumerateObject())
+        {
+            typed = property;
+            count++;
+        }
+        if (count != 1) throw new InvalidDataException($"value '{key}' has {count} typed entries instead of one");
+
+        return typed.Name switch
+        {
+            IntTag => ReadInt(key, typed.Value),
+            FloatTag => ReadFloat(key, typed.Value),
+            StringTag => StoredValue.Of(Expect(typed.Value, JsonValueKind.String, $"value '{key}'").GetString()!),
+            _ => throw new InvalidDataException($"value '{key}' has the unknown type '{typed.Name}'"),
+        };
+    }
+
+    private static StoredValue ReadInt(string key, JsonElement element) =>
+        Expect(element, JsonValueKind.Number, $"value '{key}'").TryGetInt32(out var value)
+            ? StoredValue.Of(value)
+            : throw new InvalidDataException($"value '{key}' is not a 32-bit integer");
+
+    private static StoredValue ReadFloat(string key, JsonElement element)
+    {
+        if (element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out var number))
+        {
+            return StoredValue.Of(number);
+        }
+        if (element.ValueKind == JsonValueKind.String
+            && float.TryParse(element.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var named)
+            && !float.IsFinite(named))
+        {
+            return StoredValue.Of(named);
+        }
+        throw new InvalidDataException($"value '{key}' is not a float");
+    }
+
+    private static JsonElement Property(JsonElement obj, string name) =>
+        obj.TryGetProperty(name, out var value) ? value : throw new InvalidDataException($"'{name}' is missing");
+
+    private static JsonElement Expect(JsonElement element, JsonValueKind kind, string what) =>
+        element.ValueKind == kind
+            ? element
+            : throw new InvalidDataException($"{what} is {element.ValueKind} instead of {kind}");
+
+    // Some editors save UTF-8 with one; the parser does not skip it.
+    private static ReadOnlyMemory<byte> SkipByteOrderMark(ReadOnlyMemory<byte> content) =>
+        content.Span.StartsWith("\uFEFF"u8) ? content[3..] : content;
+}

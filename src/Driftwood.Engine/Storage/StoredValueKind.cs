@@ -1,0 +1,8 @@
+namespace Driftwood.Engine.Storage;
+
+internal enum StoredValueKind
+{
+    Int,
+    Float,
+    String,
+}

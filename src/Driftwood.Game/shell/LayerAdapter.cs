@@ -1,0 +1,19 @@
+using Driftwood.Engine.Core;
+
+namespace Driftwood.Game.Shell;
+
+/// <summary>Puts the object on the obstacle layer while the player is behind it (further along z).</summary>
+public sealed class LayerAdapter : Behaviour
+{
+    public const string PLAYER_TAG = "Player";
+
+    private Transform? player;
+
+    protected override void OnEnabled() => player = Runtime.FindWithTag(PLAYER_TAG)?.Transform;
+
+    protected override void OnFrameUpdate()
+    {
+        if (player is null || !player.SceneObject.IsAlive) return;
+        SceneObject.Layer = player.Position.Z > Transform.Position.Z ? Layers.OBSTACLE : Layers.DEFAULT;
+    }
+}

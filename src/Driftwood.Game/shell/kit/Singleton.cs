@@ -1,0 +1,20 @@
+using Driftwood.Engine.Core;
+
+namespace Zelvo;
+
+/// <summary>A lazily found one-instance component: the first live T in the loaded scenes.</summary>
+public class Singleton<T> : ZelvoBehaviour where T : Component
+{
+    private static T? _instance;
+
+    static Singleton() => StaticState.Register(static () => _instance = null);
+
+    public static T? Instance
+    {
+        get
+        {
+            if (_instance is not { IsAlive: true }) _instance = Runtime.HasCurrent ? Runtime.Current.FindFirst<T>() : null;
+            return _instance;
+        }
+    }
+}

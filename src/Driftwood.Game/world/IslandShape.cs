@@ -1,0 +1,129 @@
+using System.Numerics;
+using Driftwood.Engine.Terrain;
+
+namespace Driftwood.Game.World;
+
+// The island's ground as designed: a height for every (x, z), deterministic, no seed. The coast
+// profile is written against the distance inland from an irregular coastline, so beaches keep
+// the same gentle width all round; inland relief and the hills fade in behind the beach, and the
+// camp clearing is flattened last.
+public static class IslandShape
+{
+    public const float SeaLevel = 10f;
+    public const float CampHeight = 13f;
+    public const float CampRadius = 9f;
+    public static readonly Vector2 Center = new(65f, 65f);
+    public static readonly Vector2 CampCenter = new(65f, 38f);
+
+    public const float FieldMin = -15f;
+    public const int FieldSamples = 161;
+    public const float FieldCellSize = 1f;
+
+    const float MeanCoastRadius = 55f;
+    const float CampBlendWidth = 5f;
+    const float ReliefStart = 7f;
+    const float ReliefFull = 18f;
+
+    // Height by distance inland from the coast (negative out at sea): the sea floor levels out
+    // near y 5, the beach climbs from the waterline at about 1 in 10 (so the wreck at the south
+    // beach lies near y 10.3) and the grassland settles at y 13. Keys: distance, height, slope.
+    static readonly (float Distance, float Height, float Slope)[] CoastProfile =
+    [
+        (-24f, 5f, 0f),
+        (-10f, 7.6f, 0.3f),
+        (-3f, 9.62f, 0.14f),
+        (0f, 10f, 0.1f),
+        (5f, 10.55f, 0.14f),
+        (14f, 13f, 0f),
+    ];
+
+    // Gentle hills in the north and north-east, one steeper knoll among them: x, z, height, spread.
+    static readonly (float X, float Z, float Height, float Spread)[] Hills =
+    [
+        (57f, 99f, 6.2f, 8.5f),
+        (83f, 93f, 5.2f, 7.5f),
+        (70f, 106f, 3.6f, 6f),
+        (93f, 101f, 2.6f, 2.6f),
+    ];
+
+    // Radius of the coastline at an angle around the centre (atan2 of dz, dx); low-frequency
+    // waves give coves and headlands, phased so the south beach is a smooth bay.
+    public static float CoastRadius(float angle) =>
+        MeanCoastRadius
+        + 0.9f * MathF.Sin(2f * angle)
+        + 1.5f * MathF.Sin(3f * angle + MathF.PI)
+        + 0.7f * MathF.Sin(5f * angle)
+        + 0.4f * MathF.Sin(8f * angle - MathF.PI / 2f);
+
+    // Positive inland, negative out at sea, measured along the ray from the centre.
+    public static float CoastDistance(float x, float z)
+    {
+        float dx = x - Center.X, dz = z - Center.Y;
+        return CoastRadius(MathF.Atan2(dz, dx)) - MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    public static float HeightAt(float x, float z)
+    {
+        float natural = NaturalHeight(x, z);
+        float campDistance = Vector2.Distance(new Vector2(x, z), CampCenter);
+        float blend = SmoothStep(CampRadius, CampRadius + CampBlendWidth, campDistance);
+        return CampHeight + (natural - CampHeight) * blend;
+    }
+
+    public static HeightField BuildHeightField()
+    {
+        var heights = new float[FieldSamples * FieldSamples];
+        for (int iz = 0; iz < FieldSamples; iz++)
+            for (int ix = 0; ix < FieldSamples; ix++)
+                heights[iz * FieldSamples + ix] = HeightAt(FieldMin + ix * FieldCellSize, FieldMin + iz * FieldCellSize);
+        return new HeightField(new Vector2(FieldMin, FieldMin), FieldCellSize, FieldSamples, FieldSamples, heights);
+    }
+
+    static float NaturalHeight(float x, float z)
+    {
+        float inland = CoastDistance(x, z);
+        float reliefWeight = SmoothStep(ReliefStart, ReliefFull, inland);
+        if (reliefWeight == 0f) return ProfileHeight(inland); // most of the field: sea and beach
+        return ProfileHeight(inland) + (Undulation(x, z) + HillHeight(x, z)) * reliefWeight;
+    }
+
+    // Soft rolls of about half a metre across the grassland.
+    static float Undulation(float x, float z) =>
+        0.45f * MathF.Sin(0.13f * x + 0.6f) * MathF.Cos(0.11f * z + 1.9f)
+        + 0.3f * MathF.Sin(0.07f * (x - z) + 2.3f)
+        + 0.15f * MathF.Sin(0.23f * x + 0.17f * z + 4.1f);
+
+    static float HillHeight(float x, float z)
+    {
+        float height = 0f;
+        foreach (var hill in Hills)
+        {
+            float dx = x - hill.X, dz = z - hill.Z;
+            height += hill.Height * MathF.Exp(-(dx * dx + dz * dz) / (2f * hill.Spread * hill.Spread));
+        }
+        return height;
+    }
+
+    // Cubic Hermite through the profile keys, flat beyond the ends.
+    static float ProfileHeight(float inland)
+    {
+        if (inland <= CoastProfile[0].Distance) return CoastProfile[0].Height;
+        for (int i = 1; i < CoastProfile.Length; i++)
+        {
+            var (d1, h1, s1) = CoastProfile[i];
+            if (inland > d1) continue;
+            var (d0, h0, s0) = CoastProfile[i - 1];
+            float span = d1 - d0, t = (inland - d0) / span;
+            float t2 = t * t, t3 = t2 * t;
+            return (2f * t3 - 3f * t2 + 1f) * h0 + (t3 - 2f * t2 + t) * span * s0
+                 + (-2f * t3 + 3f * t2) * h1 + (t3 - t2) * span * s1;
+        }
+        return CoastProfile[^1].Height;
+    }
+
+    static float SmoothStep(float edge0, float edge1, float value)
+    {
+        float t = Math.Clamp((value - edge0) / (edge1 - edge0), 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+}

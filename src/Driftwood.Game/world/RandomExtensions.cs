@@ -1,0 +1,6 @@
+namespace Driftwood.Game.World;
+
+static class RandomExtensions
+{
+    public static float Range(this Random random, float min, float max) => min + (max - min) * random.NextSingle();
+}

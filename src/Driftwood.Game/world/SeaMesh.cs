@@ -1,0 +1,69 @@
+using System.Numerics;
+using Driftwood.Engine.Rendering;
+
+namespace Driftwood.Game.World;
+
+// The sea plane at sea level. Grid lines run every FineCell metres within FineHalfExtent of the
+// centre, where the renderer's waves show, and ever wider apart beyond; every line crosses the
+// whole plane, so no cell has a vertex in the middle of its neighbour's edge and the waves
+// cannot open cracks. Turquoise around the island, a deeper blue offshore.
+public static class SeaMesh
+{
+    public const float Size = 700f;
+    public const float FineCell = 2f;
+    public const float FineHalfExtent = 100f;
+    const float CellGrowth = 1.35f;
+    const float ShallowRadius = 62f;
+    const float DeepRadius = 110f;
+
+    static readonly Color Shallow = Color.FromBytes(70, 204, 214);
+    static readonly Color Deep = Color.FromBytes(30, 138, 206);
+
+    public static IReadOnlyList<Mesh> Build()
+    {
+        var xs = GridLines(IslandShape.Center.X);
+        var zs = GridLines(IslandShape.Center.Y);
+        var builder = new MeshBuilder();
+        // Row by row, so each chunk that BuildChunks cuts is a band of the sea.
+        for (int iz = 0; iz + 1 < zs.Length; iz++)
+            for (int ix = 0; ix + 1 < xs.Length; ix++)
+                AddCell(builder, xs[ix], xs[ix + 1], zs[iz], zs[iz + 1]);
+        return builder.BuildChunks("sea");
+    }
+
+    // Lines along one axis: uniform near the centre, then each gap CellGrowth times the last, the
+    // outermost gap widened to end exactly at the plane's edge.
+    public static float[] GridLines(float center)
+    {
+        var offsets = new List<float>();
+        int fineSteps = (int)(FineHalfExtent / FineCell);
+        for (int i = 0; i <= fineSteps; i++) offsets.Add(i * FineCell);
+        float half = Size / 2f, offset = FineHalfExtent, gap = FineCell;
+        while (offset < half)
+        {
+            gap *= CellGrowth;
+            offset = half - (offset + gap) < gap ? half : offset + gap;
+            offsets.Add(offset);
+        }
+        return offsets.Skip(1).Reverse().Select(o => center - o)
+            .Concat(offsets.Select(o => center + o))
+            .ToArray();
+    }
+
+    static void AddCell(MeshBuilder builder, float x0, float x1, float z0, float z1)
+    {
+        float y = IslandShape.SeaLevel;
+        var p00 = new Vector3(x0, y, z0);
+        var p10 = new Vector3(x1, y, z0);
+        var p01 = new Vector3(x0, y, z1);
+        var p11 = new Vector3(x1, y, z1);
+        builder.AddTriangle(p00, p11, p10, WaterColor((p00 + p11 + p10) / 3f));
+        builder.AddTriangle(p00, p01, p11, WaterColor((p00 + p01 + p11) / 3f));
+    }
+
+    static Color WaterColor(Vector3 centroid)
+    {
+        float distance = Vector2.Distance(new Vector2(centroid.X, centroid.Z), IslandShape.Center);
+        return Color.Lerp(Shallow, Deep, (distance - ShallowRadius) / (DeepRadius - ShallowRadius));
+    }
+}

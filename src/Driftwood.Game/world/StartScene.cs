@@ -1,0 +1,51 @@
+using System.Numerics;
+using Driftwood.Engine.Core;
+using Driftwood.Engine.Rendering;
+using Driftwood.Engine.Scenes;
+using Driftwood.Engine.UI;
+using Driftwood.Game.Shell;
+
+namespace Driftwood.Game.World;
+
+/// <summary>The scene the engine opens first: the scene flow and the loading screen.</summary>
+public static class StartScene
+{
+    public const int BuildIndex = 0;
+    public const string Name = "StartScene";
+    public const int LoadingScreenSortOrder = 100;
+
+    private static readonly Color Backdrop = Color.FromBytes(18, 70, 96);
+    private static readonly Color BarBackground = Color.FromBytes(8, 36, 52, 220);
+    private static readonly Color BarFill = Color.FromBytes(255, 196, 82);
+    private static readonly Color Sand = Color.FromBytes(246, 226, 178);
+
+    public static SceneDefinition Definition { get; } = new(BuildIndex, Name, Build);
+
+    private static void Build(Scene scene)
+    {
+        SceneObject.Create(nameof(MainManager)).AddComponent<MainManager>();
+        SceneObject.Create(nameof(ApplicationConfig)).AddComponent<ApplicationConfig>();
+        BuildLoadingScreen();
+    }
+
+    private static void BuildLoadingScreen()
+    {
+        var screen = WidgetFactory.ScreenCanvas("LoadingScreen", LoadingScreenSortOrder);
+        var manager = screen.AddComponent<LoadingScreenManager>();
+        var root = screen.Transform;
+
+        WidgetFactory.FullScreenImage(root, "Backdrop", Backdrop);
+
+        var title = WidgetFactory.Box(root, "Title", new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(1000f, 200f));
+        WidgetFactory.Text(title, "Driftwood", 150f, Sand, bold: true);
+
+        var tagline = WidgetFactory.Box(root, "Tagline", new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(1000f, 80f));
+        WidgetFactory.Text(tagline, "Survive, build, escape.", 52f, Sand.WithAlpha(0.8f));
+
+        var bar = WidgetFactory.Box(root, "Bar", new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(760f, 56f));
+        manager.slider = WidgetFactory.Slider(bar, BarBackground, BarFill);
+
+        var percentage = WidgetFactory.Box(root, "Percentage", new Vector2(0.5f, 0.72f), new Vector2(0f, 90f), new Vector2(400f, 70f));
+        manager.percentageText = WidgetFactory.Text(percentage, "0 %", 48f, Sand);
+    }
+}

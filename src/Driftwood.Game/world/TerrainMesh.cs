@@ -1,0 +1,57 @@
+using System.Numerics;
+using Driftwood.Engine.Rendering;
+using Driftwood.Engine.Terrain;
+
+namespace Driftwood.Game.World;
+
+// The drawn ground: one mesh per square of ChunkCells cells, so the host can cull by chunk. Each
+// cell is split along the same diagonal the height field interpolates on, so whatever stands at
+// HeightField.SampleHeight stands exactly on these triangles.
+public static class TerrainMesh
+{
+    public const int ChunkCells = 32;
+
+    public static IReadOnlyList<Mesh> Build(HeightField ground)
+    {
+        var builder = new MeshBuilder();
+        var chunks = new List<Mesh>();
+        int cellsX = ground.SamplesX - 1, cellsZ = ground.SamplesZ - 1;
+        for (int z0 = 0; z0 < cellsZ; z0 += ChunkCells)
+            for (int x0 = 0; x0 < cellsX; x0 += ChunkCells)
+            {
+                builder.Clear();
+                for (int iz = z0; iz < Math.Min(z0 + ChunkCells, cellsZ); iz++)
+                    for (int ix = x0; ix < Math.Min(x0 + ChunkCells, cellsX); ix++)
+                        AddCell(builder, ground, ix, iz);
+                chunks.Add(builder.Build($"terrain {x0 / ChunkCells},{z0 / ChunkCells}"));
+            }
+        return chunks;
+    }
+
+    static void AddCell(MeshBuilder builder, HeightField ground, int ix, int iz)
+    {
+        var p00 = ground.PointAt(ix, iz);
+        var p10 = ground.PointAt(ix + 1, iz);
+        var p01 = ground.PointAt(ix, iz + 1);
+        var p11 = ground.PointAt(ix + 1, iz + 1);
+        AddGroundTriangle(builder, p00, p11, p10, Variation(ix, iz, 0));
+        AddGroundTriangle(builder, p00, p01, p11, Variation(ix, iz, 1));
+    }
+
+    static void AddGroundTriangle(MeshBuilder builder, Vector3 a, Vector3 b, Vector3 c, float variation)
+    {
+        var centroid = (a + b + c) / 3f;
+        float upness = Vector3.Normalize(Vector3.Cross(b - a, c - a)).Y;
+        builder.AddTriangle(a, b, c, TerrainPalette.ColorAt(centroid, upness, variation));
+    }
+
+    // A stable pseudo-random 0..1 per triangle, so the ground looks the same on every start.
+    static float Variation(int ix, int iz, int triangle)
+    {
+        uint hash = (uint)ix * 73856093u ^ (uint)iz * 19349663u ^ (uint)triangle * 83492791u;
+        hash ^= hash >> 13;
+        hash *= 0x5bd1e995u;
+        hash ^= hash >> 15;
+        return (hash & 0xFFFFFF) / 16777216f;
+    }
+}

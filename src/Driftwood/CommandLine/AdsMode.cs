@@ -1,0 +1,7 @@
+namespace Driftwood.CommandLine;
+
+public enum AdsMode
+{
+    Demo,
+    Offline,
+}

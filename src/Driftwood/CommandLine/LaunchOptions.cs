@@ -1,0 +1,16 @@
+namespace Driftwood.CommandLine;
+
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+    public double? Seconds { get; init; }
+    public string? InputFile { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public string? ReportFile { get; init; }
+    public string? DataDirectory { get; init; }
+    public int? Seed { get; init; }
+    public string? Language { get; init; }
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public AdsMode Ads { get; init; } = AdsMode.Demo;
+}

@@ -1,0 +1,156 @@
+using System.Collections.Frozen;
+using System.Globalization;
+
+namespace Driftwood.CommandLine;
+
+// Reads the arguments left to right; the first problem or request for help ends the reading.
+public sealed class LaunchOptionsParser
+{
+    public const string Usage = """
+        usage: dotnet run --project src/Driftwood -c Release -- [options]
+          --headless          run without a window, at a fixed 1/60 s frame
+          --seconds N         quit after N seconds of game-clock time
+          --input FILE        replay timed input from FILE
+          --screenshot FILE   write the last frame as PNG before quitting
+          --report FILE       write a JSON summary at quit
+          --data-dir DIR      keep saved progress in DIR
+          --seed N            seed the game's random numbers
+          --lang CODE         play in the language CODE (en, pt-BR, ...)
+          --window WxH        window size in pixels (default 540x960)
+          --ads demo|offline  placeholder ads, or ads that never load
+          -h, --help          print this text
+        """;
+
+    private const string HeadlessOption = "--headless";
+    private const int MinWindowSide = 200;
+    private const int MaxWindowSide = 8192;
+    private const int MaxLanguageLength = 16;
+
+    private static readonly FrozenDictionary<string, ValueOption> ValueOptions = new Dictionary<string, ValueOption>
+    {
+        ["--seconds"] = new("a positive number", (o, v) => ParsePositiveNumber(v) is { } s ? o with { Seconds = s } : null),
+        ["--input"] = new("a readable file", (o, v) => IsReadableFile(v) ? o with { InputFile = v } : null),
+        ["--screenshot"] = new("a file name", (o, v) => IsName(v) ? o with { ScreenshotFile = v } : null),
+        ["--report"] = new("a file name", (o, v) => IsName(v) ? o with { ReportFile = v } : null),
+        ["--data-dir"] = new("a directory name", (o, v) => IsName(v) ? o with { DataDirectory = v } : null),
+        ["--seed"] = new("a whole number", (o, v) => ParseSeed(v) is { } s ? o with { Seed = s } : null),
+        ["--lang"] = new($"a language code of 1 to {MaxLanguageLength} letters, digits, '-' or '_'",
+            (o, v) => IsLanguageCode(v) ? o with { Language = v } : null),
+        ["--window"] = new($"WxH with each side {MinWindowSide} to {MaxWindowSide}",
+            (o, v) => ParseWindow(v) is var (w, h) ? o with { WindowWidth = w, WindowHeight = h } : null),
+        ["--ads"] = new("demo or offline", (o, v) => ParseAds(v) is { } a ? o with { Ads = a } : null),
+    }.ToFrozenDictionary(StringComparer.Ordinal);
+
+    private readonly IReadOnlyList<string> args;
+    private readonly HashSet<string> seen = new(StringComparer.Ordinal);
+    private LaunchOptions options = new();
+    private int index;
+
+    private LaunchOptionsParser(IReadOnlyList<string> args) => this.args = args;
+
+    public static ParseResult Parse(IReadOnlyList<string> args) => new LaunchOptionsParser(args).ReadAll();
+
+    private ParseResult ReadAll()
+    {
+        for (; index < args.Count; index++)
+        {
+            var (name, attachedValue) = SplitAttachedValue(args[index]);
+            if (name is "--help" or "-h")
+                return attachedValue is null ? ParseResult.Help() : Failure(name, "takes no value");
+            var problem = ReadOption(name, attachedValue);
+            if (problem is not null) return Failure(name, problem);
+        }
+        return ParseResult.Success(options);
+    }
+
+    private string? ReadOption(string name, string? attachedValue)
+    {
+        if (name != HeadlessOption && !ValueOptions.ContainsKey(name)) return "unknown option";
+        if (!seen.Add(name)) return "given more than once";
+        return ValueOptions.TryGetValue(name, out var option) ? ReadValue(option, attachedValue) : ReadHeadless(attachedValue);
+    }
+
+    private string? ReadHeadless(string? attachedValue)
+    {
+        if (attachedValue is not null) return "takes no value";
+        options = options with { Headless = true };
+        return null;
+    }
+
+    private string? ReadValue(ValueOption option, string? attachedValue)
+    {
+        var value = attachedValue ?? TakeNextValue();
+        if (value is null) return "missing value";
+        var applied = option.Apply(options, value);
+        if (applied is null) return $"\"{value}\" is not {option.Expected}";
+        options = applied;
+        return null;
+    }
+
+    // The next argument is the value unless it is itself an option; "--seed -5" still works.
+    private string? TakeNextValue()
+    {
+        if (index + 1 >= args.Count || args[index + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+        index++;
+        return args[index];
+    }
+
+    private static (string Name, string? Value) SplitAttachedValue(string arg)
+    {
+        var equals = arg.IndexOf('=');
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 0
+            ? (arg[..equals], arg[(equals + 1)..])
+            : (arg, null);
+    }
+
+    private static ParseResult Failure(string name, string problem) => ParseResult.Failure($"{name}: {problem}");
+
+    private static double? ParsePositiveNumber(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) && double.IsFinite(n) && n > 0
+            ? n
+            : null;
+
+    private static int? ParseSeed(string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed) ? seed : null;
+
+    private static (int Width, int Height)? ParseWindow(string text)
+    {
+        var sides = text.Split('x', 'X');
+        if (sides.Length != 2) return null;
+        var width = ParseWindowSide(sides[0]);
+        var height = ParseWindowSide(sides[1]);
+        return width is { } w && height is { } h ? (w, h) : null;
+    }
+
+    private static int? ParseWindowSide(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side)
+        && side is >= MinWindowSide and <= MaxWindowSide
+            ? side
+            : null;
+
+    private static AdsMode? ParseAds(string text) => text.ToLowerInvariant() switch
+    {
+        "demo" => AdsMode.Demo,
+        "offline" => AdsMode.Offline,
+        _ => null,
+    };
+
+    private static bool IsName(string text) => !string.IsNullOrWhiteSpace(text);
+
+    private static bool IsLanguageCode(string text) =>
+        text.Length is >= 1 and <= MaxLanguageLength && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+
+    private static bool IsReadableFile(string path)
+    {
+        if (!File.Exists(path)) return false;
+        try
+        {
+            using var stream = File.OpenRead(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}

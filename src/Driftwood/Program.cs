@@ -1,0 +1,30 @@
+using Driftwood.CommandLine;
+using Driftwood.Hosting;
+
+namespace Driftwood;
+
+public static class Program
+{
+    public const int ExitSuccess = 0;
+    public const int ExitFailure = 1;
+    public const int ExitUsage = 2;
+
+    public static int Main(string[] args)
+    {
+        var parsed = LaunchOptionsParser.Parse(args);
+        if (parsed.HelpRequested)
+        {
+            Console.Out.WriteLine(LaunchOptionsParser.Usage);
+            return ExitSuccess;
+        }
+        if (parsed.Failed) return UsageError(parsed.Error);
+        return GameSession.Run(parsed.Options);
+    }
+
+    public static int UsageError(string line)
+    {
+        Console.Error.WriteLine(line);
+        Console.Error.WriteLine(LaunchOptionsParser.Usage);
+        return ExitUsage;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Globalization;
+using Driftwood.Engine.Storage;
+
+namespace Driftwood.Engine.Tests.Storage;
+
+public sealed class KeyValueStoreDamagedFileTests : IDisposable
+{
+    private const string AsidePrefix = KeyValueStore.FileName + ".damaged-";
+
+    private readonly TempFolder folder = new();
+    private readonly StringWriter errors = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private string StorePath => Path.Combine(folder.Path, KeyValueStore.FileName);
+
+    public static TheoryData<string, byte[]> DamagedFiles => new()
+    {
+        { "empty", [] },
+        { "cut off", "{\"version\":1,\"values\":{\"a\":{\"int\":"u8.ToArray() },
+        { "not JSON", "Inventory_STONE=3"u8.ToArray() },
+        { "binary garbage", [0x00, 0xFF, 0xFE, 0x13, 0x37, 0x80, 0xC3, 0x28] },
+        { "invalid UTF-8 inside a string", [.. "{\"version\":1,\"values\":{\"a\":{\"string\":\""u8, 0xC3, 0x28, .. "\"}}}"u8] },
+        { "array at the top", "[1,2,3]"u8.ToArray() },
+        { "no version", "{\"values\":{}}"u8.ToArray() },
+        { "unknown version", "{\"version\":2,\"values\":{}}"u8.ToArray() },
+        { "version as text", "{\"version\":\"1\",\"values\":{}}"u8.ToArray() },
+        { "no values", "{\"version\":1}"u8.ToArray() },
+        { "values as an array", "{\"version\":1,\"values\":[]}"u8.ToArray() },
+        { "untyped value", "{\"version\":1,\"values\":{\"a\":3}}"u8.ToArray() },
+        { "unknown type", "{\"version\":1,\"values\":{\"a\":{\"bool\":true}}}"u8.ToArray() },
+        { "two types", "{\"version\":1,\"values\":{\"a\":{\"int\":1,\"float\":1}}}"u8.ToArray() },
+        { "no type", "{\"version\":1,\"values\":{\"a\":{}}}"u8.ToArray() },
+        { "fractional int", "{\"version\":1,\"values\":{\"a\":{\"int\":1.5}}}"u8.ToArray() },
+        { "int out of range", "{\"version\":1,\"values\":{\"a\":{\"int\":2147483648}}}"u8.ToArray() },
+        { "float as text", "{\"version\":1,\"values\":{\"a\":{\"float\":\"1.5\"}}}"u8.ToArray() },
+        { "null string", "{\"version\":1,\"values\":{\"a\":{\"string\":null}}}"u8.ToArray() },
+        { "valid entry then a bad one", "{\"version\":1,\"values\":{\"a\":{\"int\":1},\"b\":{\"int\":\"2\"}}}"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedFileIsKeptAsideAndTheGameStartsFresh(string damage, byte[] content)
+    {
+        File.WriteAllBytes(StorePath, content);
+
+        var store = new KeyValueStore(folder.Path, errors);
+
+        Assert.False(store.HasKey("a"), damage);
+        Assert.False(store.IsDirty);
+        var aside = Assert.Single(folder.FileNames());
+        Assert.StartsWith(AsidePrefix, aside);
+        Assert.Equal(content, File.ReadAllBytes(Path.Combine(folder.Path, aside)));
+        var line = Assert.Single(ErrorLines());
+        Assert.Contains(Path.Combine(folder.Path, aside), line);
+        Assert.Contains("starts fresh", line);
+
+        store.SetInt("a", 5);
+        store.Flush();
+        Assert.Equal(5, new KeyValueStore(folder.Path, errors).GetInt("a"));
+        Assert.Single(ErrorLines());
+    }
+
+    // Thai culture uses the Buddhist calendar: the name must still carry the Gregorian year.
+    [Fact]
+    public void TwoDamagedFilesInTheSameSecondGetTheirOwnNames()
+    {
+        using var culture = new CultureSwitch("th-TH");
+        var clock = new FixedClock(new DateTimeOffset(2026, 12, 23, 11, 15, 0, TimeSpan.FromHours(1)));
+
+        File.WriteAllText(StorePath, "first");
+        _ = new KeyValueStore(folder.Path, errors, clock);
+        File.WriteAllText(StorePath, "second");
+        _ = new KeyValueStore(folder.Path, errors, clock);
+
+        const string first = AsidePrefix + "20261223T101500Z";
+        Assert.Equal([first, first + "-2"], folder.FileNames());
+        Assert.Equal("first", File.ReadAllText(Path.Combine(folder.Path, first)));
+        Assert.Equal("second", File.ReadAllText(Path.Combine(folder.Path, first + "-2")));
+        Assert.Equal(2, ErrorLines().Length);
+    }
+
+    [Fact]
+    public void AStoreFileThatIsAFolderIsNotTakenForDamage()
+    {
+        Directory.CreateDirectory(StorePath);
+
+        var store = new KeyValueStore(folder.Path, errors);
+
+        Assert.False(store.HasKey("a"));
+        Assert.Empty(ErrorLines());
+        Assert.True(Directory.Exists(StorePath));
+    }
+
+    private string[] ErrorLines() =>
+        errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+}
