@@ -12,13 +12,10 @@ public static class Program
     public static int Main(string[] args)
     {
         var parsed = LaunchOptionsParser.Parse(args);
-        if (parsed.HelpRequested)
-        {
-            Console.Out.WriteLine(LaunchOptionsParser.Usage);
-            return ExitSuccess;
-        }
+        if (parsed.Succeeded) return GameSession.Run(parsed.Options);
         if (parsed.Failed) return UsageError(parsed.Error);
-        return GameSession.Run(parsed.Options);
+        Console.Out.WriteLine(LaunchOptionsParser.Usage);
+        return ExitSuccess;
     }
 
     public static int UsageError(string line)

@@ -7,7 +7,7 @@ internal sealed class Driver : Behaviour
 {
     public Action? Pending { get; set; }
 
-    protected internal override void OnFrameUpdate()
+    protected override void OnFrameUpdate()
     {
         var action = Pending;
         Pending = null;

@@ -8,14 +8,14 @@ namespace Driftwood.Engine.Tests;
 // start scene unless one is given) and the start scene loaded; driven one frame at a time.
 internal sealed class EngineFixture : IDisposable
 {
-    public const float FrameTime = 0.1f;
+    private const float FrameTime = 0.1f;
 
     private readonly string m_Folder = Directory.CreateTempSubdirectory("driftwood-engine-").FullName;
     private Driver? m_Driver;
 
     public EngineFixture(params SceneDefinition[] scenes)
     {
-        Probe.Log = Log;
+        Recorder.Log = Log;
         Runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(m_Folder, Errors), ErrorOutput = Errors, Seed = 1 });
         Runtime.Scenes.Register(new SceneDefinition(0, "Start", static _ => { }));
         foreach (var scene in scenes) Runtime.Scenes.Register(scene);
@@ -50,11 +50,11 @@ internal sealed class EngineFixture : IDisposable
     }
 
     // runs one frame that carries out the action from inside the update walk
-    public void RunDuringUpdate(Action action)
+    public void RunDuringUpdate(Action action, Action? render = null)
     {
         m_Driver ??= CreateDriver();
         m_Driver.Pending = action;
-        Tick();
+        Tick(render: render);
     }
 
     public string[] Drain()

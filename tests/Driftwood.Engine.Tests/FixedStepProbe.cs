@@ -3,5 +3,5 @@ namespace Driftwood.Engine.Tests;
 // A probe that also logs its fixed steps (kept apart: at 0.1 s frames they would flood every log).
 internal sealed class FixedStepProbe : Probe
 {
-    protected internal override void OnFixedStep() => Record("fixed");
+    protected override void OnFixedStep() => Record("fixed");
 }

@@ -1,27 +1,19 @@
-using Driftwood.Engine.Core;
-
 namespace Driftwood.Engine.Tests;
 
-// Writes each lifecycle hook it receives to the shared log as "label:hook"; the label is its object's name.
-internal class Probe : Behaviour
+// A recorder that logs each lifecycle hook it receives.
+internal class Probe : Recorder
 {
-    public static List<string> Log { get; set; } = new();
+    protected override void OnCreated() => Record("created");
 
-    protected virtual string Label => Name;
+    protected override void OnEnabled() => Record("enabled");
 
-    public void Record(string what) => Log.Add($"{Label}:{what}");
+    protected override void OnStarted() => Record("started");
 
-    protected internal override void OnCreated() => Record("created");
+    protected override void OnFrameUpdate() => Record("update");
 
-    protected internal override void OnEnabled() => Record("enabled");
+    protected override void OnAfterUpdate() => Record("after");
 
-    protected internal override void OnStarted() => Record("started");
+    protected override void OnDisabled() => Record("disabled");
 
-    protected internal override void OnFrameUpdate() => Record("update");
-
-    protected internal override void OnAfterUpdate() => Record("after");
-
-    protected internal override void OnDisabled() => Record("disabled");
-
-    protected internal override void OnDestroyed() => Record("destroyed");
+    protected override void OnDestroyed() => Record("destroyed");
 }

@@ -66,29 +66,39 @@ public abstract class Component
     public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 
     /// <summary>Once, when the component is created (also on an inactive object).</summary>
-    protected internal virtual void OnCreated() { }
+    protected virtual void OnCreated() { }
 
     /// <summary>Each time the component becomes enabled on an active object.</summary>
-    protected internal virtual void OnEnabled() { }
+    protected virtual void OnEnabled() { }
 
     /// <summary>Once, before the first per-frame update.</summary>
-    protected internal virtual void OnStarted() { }
+    protected virtual void OnStarted() { }
 
-    protected internal virtual void OnFrameUpdate() { }
+    protected virtual void OnFrameUpdate() { }
 
     /// <summary>After every component's per-frame update.</summary>
-    protected internal virtual void OnAfterUpdate() { }
+    protected virtual void OnAfterUpdate() { }
 
     /// <summary>Every fixed step of scaled time.</summary>
-    protected internal virtual void OnFixedStep() { }
+    protected virtual void OnFixedStep() { }
 
-    protected internal virtual void OnDisabled() { }
+    protected virtual void OnDisabled() { }
 
     /// <summary>When the component or its object is finally removed at the end of the frame.</summary>
-    protected internal virtual void OnDestroyed() { }
+    protected virtual void OnDestroyed() { }
 
     /// <summary>The application was paused (true) or resumed (false).</summary>
-    protected internal virtual void OnApplicationPaused(bool paused) { }
+    protected virtual void OnApplicationPaused(bool paused) { }
+
+    internal void RunCreated() => OnCreated();
+    internal void RunEnabled() => OnEnabled();
+    internal void RunStarted() => OnStarted();
+    internal void RunFrameUpdate() => OnFrameUpdate();
+    internal void RunAfterUpdate() => OnAfterUpdate();
+    internal void RunFixedStep() => OnFixedStep();
+    internal void RunDisabled() => OnDisabled();
+    internal void RunDestroyed() => OnDestroyed();
+    internal void RunApplicationPaused(bool paused) => OnApplicationPaused(paused);
 
     public override string ToString() => m_SceneObject is null ? GetType().Name : $"{m_SceneObject.Name} ({GetType().Name})";
 }

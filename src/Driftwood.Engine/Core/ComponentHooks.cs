@@ -22,9 +22,9 @@ internal static class ComponentHookTable
     private static ComponentHooks Inspect(Type type)
     {
         var hooks = ComponentHooks.None;
-        if (Overrides(type, nameof(Component.OnFrameUpdate))) hooks |= ComponentHooks.FrameUpdate;
-        if (Overrides(type, nameof(Component.OnAfterUpdate))) hooks |= ComponentHooks.AfterUpdate;
-        if (Overrides(type, nameof(Component.OnFixedStep))) hooks |= ComponentHooks.FixedStep;
+        if (Overrides(type, "OnFrameUpdate")) hooks |= ComponentHooks.FrameUpdate;
+        if (Overrides(type, "OnAfterUpdate")) hooks |= ComponentHooks.AfterUpdate;
+        if (Overrides(type, "OnFixedStep")) hooks |= ComponentHooks.FixedStep;
         return hooks;
     }
 

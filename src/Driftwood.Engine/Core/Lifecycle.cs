@@ -17,6 +17,7 @@ internal sealed class Lifecycle
     private readonly List<Component> m_DestroyedComponents = new();
     private readonly List<SceneObject> m_DestroyWalk = new();
     private readonly List<Component> m_ComponentDestroyWalk = new();
+    private readonly List<SceneObject> m_HierarchyWalk = new();
     private int m_BatchDepth;
 
     public Lifecycle(Runtime runtime) => m_Runtime = runtime;
@@ -59,25 +60,28 @@ internal sealed class Lifecycle
         {
             AddToTickLists(component);
             if (!component.IsStarted) m_PendingStart.Add(component);
-            Invoke(component, static c => c.OnEnabled());
+            Invoke(component, static c => c.RunEnabled());
         }
         else
         {
             RemoveFromTickLists(component);
-            Invoke(component, static c => c.OnDisabled());
+            Invoke(component, static c => c.RunDisabled());
         }
     }
 
     /// <summary>Recomputes active-in-hierarchy below an object whose own state or parent changed.</summary>
     public void RefreshHierarchy(SceneObject target)
     {
-        var parent = target.Transform.Parent;
-        var active = target.ActiveSelf && !target.IsDestroyed && (parent is null || parent.SceneObject.ActiveInHierarchy);
-        if (active == target.ActiveInHierarchy) return;
-        target.SetActiveInHierarchy(active);
-        if (!active) StopRoutinesOf(target);
-        foreach (var component in target.Components) RefreshEnabled(component);
-        foreach (var child in target.Transform.Children) RefreshHierarchy(child.SceneObject);
+        // the whole subtree changes state before any hook runs, so a parent's hook sees its children as they are;
+        // the walk is by index because a hook may add components or start a nested refresh
+        var first = m_HierarchyWalk.Count;
+        CollectHierarchyChanges(target);
+        for (var i = first; i < m_HierarchyWalk.Count; i++)
+        {
+            var components = m_HierarchyWalk[i].Components;
+            for (var c = 0; c < components.Count; c++) RefreshEnabled(components[c]);
+        }
+        m_HierarchyWalk.RemoveRange(first, m_HierarchyWalk.Count - first);
     }
 
     public void RunPendingStarts()
@@ -89,7 +93,7 @@ internal sealed class Lifecycle
         {
             if (component.IsStarted || !component.IsRunningEnabled || !component.IsAlive) continue;
             component.IsStarted = true;
-            Invoke(component, static c => c.OnStarted());
+            Invoke(component, static c => c.RunStarted());
         }
         m_StartWalk.Clear();
     }
@@ -135,7 +139,18 @@ internal sealed class Lifecycle
     {
         if (component.IsCreated || component.IsDestroyed) return;
         component.IsCreated = true;
-        Invoke(component, static c => c.OnCreated());
+        Invoke(component, static c => c.RunCreated());
+    }
+
+    private void CollectHierarchyChanges(SceneObject target)
+    {
+        var parent = target.Transform.Parent;
+        var active = target.ActiveSelf && !target.IsDestroyed && (parent is null || parent.SceneObject.ActiveInHierarchy);
+        if (active == target.ActiveInHierarchy) return;
+        target.SetActiveInHierarchy(active);
+        if (!active) StopRoutinesOf(target);
+        m_HierarchyWalk.Add(target);
+        foreach (var child in target.Transform.Children) CollectHierarchyChanges(child.SceneObject);
     }
 
     private void MarkDestroyed(SceneObject target)
@@ -167,12 +182,12 @@ internal sealed class Lifecycle
         {
             component.IsRunningEnabled = false;
             RemoveFromTickLists(component);
-            Invoke(component, static c => c.OnDisabled());
+            Invoke(component, static c => c.RunDisabled());
         }
         if (component.IsCreated && !component.IsDestroyedCallbackDone)
         {
             component.IsDestroyedCallbackDone = true;
-            Invoke(component, static c => c.OnDestroyed());
+            Invoke(component, static c => c.RunDestroyed());
         }
         if (detach) component.SceneObject.RemoveComponent(component);
     }

@@ -3,7 +3,7 @@ namespace Driftwood.Engine.Core;
 /// <summary>A component that is listed in the runtime's registry under T while it is enabled.</summary>
 public abstract class RegisteredComponent<T> : Component where T : RegisteredComponent<T>
 {
-    protected internal override void OnEnabled() => SceneObject.Runtime.Registry.Add((T)this);
+    protected override void OnEnabled() => SceneObject.Runtime.Registry.Add((T)this);
 
-    protected internal override void OnDisabled() => SceneObject.Runtime.Registry.Remove((T)this);
+    protected override void OnDisabled() => SceneObject.Runtime.Registry.Remove((T)this);
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Driftwood.Engine.Input;
+using Driftwood.Engine.Navigation;
+using Driftwood.Engine.Physics;
 using Driftwood.Engine.Platform;
 using Driftwood.Engine.Routines;
 using Driftwood.Engine.Scenes;
@@ -33,6 +35,8 @@ public sealed class Runtime
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
+        Navigation = new NavigationWorld(this);
         s_Current = this;
     }
 
@@ -50,6 +54,8 @@ public sealed class Runtime
     public ResourceLibrary Resources { get; } = new();
     public ComponentRegistry Registry { get; } = new();
     public RoutineScheduler Routines { get; }
+    public PhysicsWorld Physics { get; }
+    public NavigationWorld Navigation { get; }
     public bool RethrowExceptions { get; }
     public bool QuitRequested { get; private set; }
     public bool IsPaused { get; private set; }
@@ -64,22 +70,22 @@ public sealed class Runtime
     /// <summary>Runs one frame of <paramref name="unscaledDeltaTime"/> seconds; the host draws inside it.</summary>
     public void Tick(float unscaledDeltaTime, Action? render = null)
     {
+        // the clock moves first, so that what a scene load starts already counts from this frame
+        Clock.BeginFrame(unscaledDeltaTime);
         Scenes.ProcessPending();
         Input.BeginFrame(unscaledDeltaTime);
-        Clock.BeginFrame(unscaledDeltaTime);
         Lifecycle.RunPendingStarts();
         RunFixedSteps();
         Lifecycle.RunPendingStarts();
-        Walk(Lifecycle.Updates, static c => c.OnFrameUpdate());
+        Walk(Lifecycle.Updates, static c => c.RunFrameUpdate());
         Routines.ResumeFrameWaits();
         RunPhase(FramePhase.Animation);
-        Walk(Lifecycle.AfterUpdates, static c => c.OnAfterUpdate());
+        Walk(Lifecycle.AfterUpdates, static c => c.RunAfterUpdate());
         render?.Invoke();
         IsInEndOfFrame = true;
         Routines.ResumeEndOfFrameWaits();
         IsInEndOfFrame = false;
         Lifecycle.FlushDestroyed();
-        Clock.EndFrame();
     }
 
     public SceneObject CreateObject(string name, Transform? parent = null)
@@ -114,9 +120,8 @@ public sealed class Runtime
         foreach (var scene in Scenes.AllLiveScenes())
             foreach (var root in scene.GetRootObjects())
             {
-                if (!root.IsAlive) continue;
                 var found = root.GetComponentInChildren<T>(includeInactive);
-                if (found is not null && (found is not Component component || component.IsAlive)) return found;
+                if (found is not null) return found;
             }
         return null;
     }
@@ -138,7 +143,7 @@ public sealed class Runtime
         var found = new List<T>();
         foreach (var scene in Scenes.AllLiveScenes())
             foreach (var root in scene.GetRootObjects())
-                if (root.IsAlive) root.CollectComponentsInChildren(found, includeInactive);
+                root.CollectComponentsInChildren(found, includeInactive);
         return found;
     }
 
@@ -148,7 +153,7 @@ public sealed class Runtime
         if (IsPaused == paused) return;
         IsPaused = paused;
         foreach (var component in FindAll<Component>(includeInactive: true))
-            Invoke(component, paused ? static c => c.OnApplicationPaused(true) : static c => c.OnApplicationPaused(false));
+            Invoke(component, paused ? static c => c.RunApplicationPaused(true) : static c => c.RunApplicationPaused(false));
         if (paused) Store.Save();
     }
 
@@ -230,7 +235,7 @@ public sealed class Runtime
         while (Clock.FixedAccumulator + 1e-9 >= step)
         {
             Clock.FixedAccumulator -= step;
-            Walk(Lifecycle.FixedSteps, static c => c.OnFixedStep());
+            Walk(Lifecycle.FixedSteps, static c => c.RunFixedStep());
             RunPhase(FramePhase.Physics);
         }
         Clock.InFixedStep = false;

@@ -116,10 +116,10 @@ public sealed class SceneObject
             if (!component.IsDestroyed && component is T match) into.Add(match);
     }
 
-    /// <summary>The first T on this object or its descendants, depth first; inactive ones only when asked.</summary>
+    /// <summary>The first T on this object or its descendants, depth first; inactive ones only when asked, destroyed ones never.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return null;
+        if (!IsSearchable(includeInactive)) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
         foreach (var child in Transform.Children)
@@ -139,7 +139,7 @@ public sealed class SceneObject
 
     public void CollectComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return;
+        if (!IsSearchable(includeInactive)) return;
         CollectComponents(into);
         foreach (var child in Transform.Children)
             child.SceneObject.CollectComponentsInChildren(into, includeInactive);
@@ -189,6 +189,8 @@ public sealed class SceneObject
         }
         Runtime.Lifecycle.RefreshHierarchy(this);
     }
+
+    private bool IsSearchable(bool includeInactive) => !IsDestroyed && (includeInactive || ActiveInHierarchy);
 
     private void AttachComponent(Component component)
     {

@@ -23,9 +23,12 @@ public static class Rotations
         var forward = Vector3.Transform(Vector3.UnitZ, q);
         var up = Vector3.Transform(Vector3.UnitY, q);
         var right = Vector3.Transform(Vector3.UnitX, q);
-        var pitch = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f));
+        // pitch from the horizontal length, not an arcsine (imprecise near ±90°); yaw and roll stay
+        // apart until forward is all but vertical, so a steep rotation keeps its roll
+        var horizontal = MathF.Sqrt(forward.X * forward.X + forward.Z * forward.Z);
+        var pitch = MathF.Atan2(-forward.Y, horizontal);
         float yaw, roll;
-        if (MathF.Abs(forward.Y) < 0.9999f)
+        if (horizontal > 1e-4f)
         {
             yaw = MathF.Atan2(forward.X, forward.Z);
             roll = MathF.Atan2(right.Y, up.Y);

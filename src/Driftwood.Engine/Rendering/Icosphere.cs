@@ -2,12 +2,15 @@ using System.Numerics;
 
 namespace Driftwood.Engine.Rendering;
 
-/// <summary>A unit icosphere as shared corners and outward-wound faces.</summary>
+/// <summary>
+/// A unit icosphere as shared corners and outward-wound faces, built once per subdivision level
+/// and shared (read-only) by everyone who asks for it.
+/// </summary>
 sealed class Icosphere
 {
     public const int MaxSubdivisions = 5;
 
-    static readonly float Golden = (1f + MathF.Sqrt(5f)) / 2f;
+    static readonly Icosphere?[] Built = new Icosphere?[MaxSubdivisions + 1];
 
     static readonly (int, int, int)[] IcosahedronFaces =
     [
@@ -17,61 +20,62 @@ sealed class Icosphere
         (4, 9, 5), (2, 4, 11), (6, 2, 10), (8, 6, 7), (9, 8, 1),
     ];
 
-    Icosphere(List<Vector3> corners, List<(int A, int B, int C)> faces)
+    Icosphere(Vector3[] corners, (int A, int B, int C)[] faces)
     {
         Corners = corners;
         Faces = faces;
     }
 
-    public List<Vector3> Corners { get; }
-    public List<(int A, int B, int C)> Faces { get; }
+    public Vector3[] Corners { get; }
+    public (int A, int B, int C)[] Faces { get; }
 
-    public static Icosphere Create(int subdivisions)
+    public static Icosphere Get(int subdivisions)
     {
         if (subdivisions is < 0 or > MaxSubdivisions)
             throw new ArgumentOutOfRangeException(nameof(subdivisions), subdivisions, $"Use 0 to {MaxSubdivisions} subdivisions.");
-        var sphere = new Icosphere(IcosahedronCorners(), [.. IcosahedronFaces]);
-        for (int i = 0; i < subdivisions; i++) sphere.Subdivide();
-        return sphere;
+        return Built[subdivisions] ??= Create(subdivisions);
     }
 
-    static List<Vector3> IcosahedronCorners()
+    static Icosphere Create(int subdivisions)
     {
-        float t = Golden;
-        Vector3[] corners =
-        [
+        float t = (1f + MathF.Sqrt(5f)) / 2f;
+        var corners = new List<Vector3>
+        {
             new(-1, t, 0), new(1, t, 0), new(-1, -t, 0), new(1, -t, 0),
             new(0, -1, t), new(0, 1, t), new(0, -1, -t), new(0, 1, -t),
             new(t, 0, -1), new(t, 0, 1), new(-t, 0, -1), new(-t, 0, 1),
-        ];
-        return corners.Select(Vector3.Normalize).ToList();
+        };
+        for (int i = 0; i < corners.Count; i++) corners[i] = Vector3.Normalize(corners[i]);
+        var faces = IcosahedronFaces;
+        for (int i = 0; i < subdivisions; i++) faces = Subdivide(faces, corners);
+        return new Icosphere(corners.ToArray(), faces);
     }
 
     // Each face becomes four; the midpoint of an edge is shared by the two faces along it.
-    void Subdivide()
+    static (int, int, int)[] Subdivide((int, int, int)[] faces, List<Vector3> corners)
     {
         var midpoints = new Dictionary<(int, int), int>();
-        var faces = new List<(int A, int B, int C)>(Faces.Count * 4);
-        foreach (var (a, b, c) in Faces)
+        var finer = new (int, int, int)[faces.Length * 4];
+        for (int i = 0; i < faces.Length; i++)
         {
-            int ab = Midpoint(a, b, midpoints);
-            int bc = Midpoint(b, c, midpoints);
-            int ca = Midpoint(c, a, midpoints);
-            faces.Add((a, ab, ca));
-            faces.Add((b, bc, ab));
-            faces.Add((c, ca, bc));
-            faces.Add((ab, bc, ca));
+            var (a, b, c) = faces[i];
+            int ab = Midpoint(a, b, corners, midpoints);
+            int bc = Midpoint(b, c, corners, midpoints);
+            int ca = Midpoint(c, a, corners, midpoints);
+            finer[4 * i] = (a, ab, ca);
+            finer[4 * i + 1] = (b, bc, ab);
+            finer[4 * i + 2] = (c, ca, bc);
+            finer[4 * i + 3] = (ab, bc, ca);
         }
-        Faces.Clear();
-        Faces.AddRange(faces);
+        return finer;
     }
 
-    int Midpoint(int a, int b, Dictionary<(int, int), int> midpoints)
+    static int Midpoint(int a, int b, List<Vector3> corners, Dictionary<(int, int), int> midpoints)
     {
         var edge = a < b ? (a, b) : (b, a);
         if (midpoints.TryGetValue(edge, out int index)) return index;
-        index = Corners.Count;
-        Corners.Add(Vector3.Normalize((Corners[a] + Corners[b]) * 0.5f));
+        index = corners.Count;
+        corners.Add(Vector3.Normalize((corners[a] + corners[b]) * 0.5f));
         midpoints.Add(edge, index);
         return index;
     }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 
 namespace Driftwood.Engine.Rendering;
 
@@ -18,15 +18,26 @@ public sealed class MeshBuilder
     // Squared length of the corners' cross product below which a triangle has no area to draw.
     const float DegenerateCrossSquared = 1e-18f;
 
-    readonly List<Vector3> _vertices = new();
-    readonly List<Vector3> _normals = new();
-    readonly List<Color> _colors = new();
+    Vector3[] _vertices;
+    Vector3[] _normals;
+    Color[] _colors;
+    int _count;
     readonly Stack<Matrix4x4> _parents = new();
     Matrix4x4 _transform = Matrix4x4.Identity;
+    bool _transformed;
     bool _mirrored;
 
-    public int VertexCount => _vertices.Count;
-    public int TriangleCount => _vertices.Count / 3;
+    /// <param name="triangleCapacity">Room reserved up front, so a large mesh does not regrow its buffers.</param>
+    public MeshBuilder(int triangleCapacity = 256)
+    {
+        int vertices = Math.Max(triangleCapacity, 1) * 3;
+        _vertices = new Vector3[vertices];
+        _normals = new Vector3[vertices];
+        _colors = new Color[vertices];
+    }
+
+    public int VertexCount => _count;
+    public int TriangleCount => _count / 3;
 
     /// <summary>
     /// Applies <paramref name="local"/> inside the current transform (a child part of the part
@@ -45,20 +56,30 @@ public sealed class MeshBuilder
         SetTransform(parent);
     }
 
+    // Fully optimised from the first call: meshes are built at start-up, before tiered
+    // compilation would get round to it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color color)
     {
-        a = Vector3.Transform(a, _transform);
-        b = Vector3.Transform(b, _transform);
-        c = Vector3.Transform(c, _transform);
+        if (_transformed)
+        {
+            a = Vector3.Transform(a, _transform);
+            b = Vector3.Transform(b, _transform);
+            c = Vector3.Transform(c, _transform);
+        }
         // A mirroring transform turns the winding around; swap back so the front stays the front.
         if (_mirrored) (b, c) = (c, b);
         var cross = Vector3.Cross(b - a, c - a);
         float crossSquared = cross.LengthSquared();
         if (!(crossSquared > DegenerateCrossSquared)) return;
         var normal = cross / MathF.Sqrt(crossSquared);
-        Append(a, normal, color);
-        Append(b, normal, color);
-        Append(c, normal, color);
+        if (_count + 3 > _vertices.Length) Grow();
+        _vertices[_count] = a;
+        _vertices[_count + 1] = b;
+        _vertices[_count + 2] = c;
+        _normals[_count] = _normals[_count + 1] = _normals[_count + 2] = normal;
+        _colors[_count] = _colors[_count + 1] = _colors[_count + 2] = color;
+        _count += 3;
     }
 
     /// <summary>Two triangles a-b-c and a-c-d; the corners run counter-clockwise seen from the front.</summary>
@@ -117,36 +138,35 @@ public sealed class MeshBuilder
     /// </summary>
     public void AddLowPolySphere(Vector3 center, float radius, int subdivisions, Color color, float jitter = 0f, Random? random = null)
     {
-        var sphere = Icosphere.Create(subdivisions);
+        var sphere = Icosphere.Get(subdivisions);
+        var corners = sphere.Corners;
         if (jitter > 0f)
         {
             random ??= new Random(0);
-            for (int i = 0; i < sphere.Corners.Count; i++)
-                sphere.Corners[i] *= 1f + jitter * (2f * random.NextSingle() - 1f);
+            corners = (Vector3[])corners.Clone();
+            for (int i = 0; i < corners.Length; i++)
+                corners[i] *= 1f + jitter * (2f * random.NextSingle() - 1f);
         }
         foreach (var (a, b, c) in sphere.Faces)
-            AddTriangle(center + sphere.Corners[a] * radius, center + sphere.Corners[b] * radius, center + sphere.Corners[c] * radius, color);
+            AddTriangle(center + corners[a] * radius, center + corners[b] * radius, center + corners[c] * radius, color);
     }
 
     /// <summary>Recolours every triangle added since vertex <paramref name="firstVertex"/>.</summary>
     public void Tint(int firstVertex, TriangleTint tint)
     {
-        for (int i = firstVertex - firstVertex % 3; i < _vertices.Count; i += 3)
+        for (int i = firstVertex - firstVertex % 3; i < _count; i += 3)
         {
             var centroid = (_vertices[i] + _vertices[i + 1] + _vertices[i + 2]) / 3f;
-            var color = tint(centroid, _normals[i], _colors[i]);
-            _colors[i] = color;
-            _colors[i + 1] = color;
-            _colors[i + 2] = color;
+            _colors[i] = _colors[i + 1] = _colors[i + 2] = tint(centroid, _normals[i], _colors[i]);
         }
     }
 
     public Mesh Build(string name)
     {
-        if (_vertices.Count > Mesh.MaxVertices)
+        if (_count > Mesh.MaxVertices)
             throw new InvalidOperationException(
-                $"'{name}' has {_vertices.Count} vertices, more than one mesh holds ({Mesh.MaxVertices}); use BuildChunks.");
-        return Slice(name, 0, _vertices.Count);
+                $"'{name}' has {_count} vertices, more than one mesh holds ({Mesh.MaxVertices}); use BuildChunks.");
+        return Slice(name, 0, _count);
     }
 
     /// <summary>
@@ -157,16 +177,14 @@ public sealed class MeshBuilder
     {
         int chunkVertices = MaxTrianglesPerMesh * 3;
         var chunks = new List<Mesh>();
-        for (int start = 0; start < _vertices.Count; start += chunkVertices)
-            chunks.Add(Slice($"{name}.{chunks.Count}", start, Math.Min(chunkVertices, _vertices.Count - start)));
+        for (int start = 0; start < _count; start += chunkVertices)
+            chunks.Add(Slice($"{name}.{chunks.Count}", start, Math.Min(chunkVertices, _count - start)));
         return chunks;
     }
 
     public void Clear()
     {
-        _vertices.Clear();
-        _normals.Clear();
-        _colors.Clear();
+        _count = 0;
         _parents.Clear();
         SetTransform(Matrix4x4.Identity);
     }
@@ -174,6 +192,7 @@ public sealed class MeshBuilder
     void SetTransform(Matrix4x4 transform)
     {
         _transform = transform;
+        _transformed = !transform.IsIdentity;
         _mirrored = transform.GetDeterminant() < 0f;
     }
 
@@ -187,16 +206,17 @@ public sealed class MeshBuilder
         return (MathF.Cos(angle), MathF.Sin(angle));
     }
 
-    void Append(Vector3 position, Vector3 normal, Color color)
+    void Grow()
     {
-        _vertices.Add(position);
-        _normals.Add(normal);
-        _colors.Add(color);
+        int capacity = _vertices.Length * 2;
+        Array.Resize(ref _vertices, capacity);
+        Array.Resize(ref _normals, capacity);
+        Array.Resize(ref _colors, capacity);
     }
 
     Mesh Slice(string name, int start, int count) =>
         new(name,
-            CollectionsMarshal.AsSpan(_vertices).Slice(start, count).ToArray(),
-            CollectionsMarshal.AsSpan(_normals).Slice(start, count).ToArray(),
-            CollectionsMarshal.AsSpan(_colors).Slice(start, count).ToArray());
+            _vertices.AsSpan(start, count).ToArray(),
+            _normals.AsSpan(start, count).ToArray(),
+            _colors.AsSpan(start, count).ToArray());
 }

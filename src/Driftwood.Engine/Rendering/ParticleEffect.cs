@@ -28,14 +28,14 @@ public sealed class ParticleEffect : Component
 
     public void Stop() => IsPlaying = false;
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (PlayOnEnable) Play();
     }
 
-    protected internal override void OnDisabled() => IsPlaying = false;
+    protected override void OnDisabled() => IsPlaying = false;
 
-    protected internal override void OnFrameUpdate()
+    protected override void OnFrameUpdate()
     {
         if (IsPlaying && !Loop && Clock.Time - m_StartedAt >= Duration) IsPlaying = false;
     }

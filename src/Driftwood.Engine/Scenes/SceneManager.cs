@@ -136,7 +136,9 @@ public sealed class SceneManager
     private void Unload(Scene? scene)
     {
         if (scene is null || !scene.IsLoaded) return;
-        foreach (var root in scene.GetRootObjects().ToArray()) m_Runtime.Lifecycle.DestroyImmediately(root);
+        // objects that the dying objects' hooks make land here too and go with the scene
+        var roots = scene.GetRootObjects();
+        while (roots.Count > 0) m_Runtime.Lifecycle.DestroyImmediately(roots[0]);
         scene.IsLoaded = false;
         m_Loaded.Remove(scene);
         if (m_Active == scene) m_Active = m_Loaded.Count > 0 ? m_Loaded[0] : null;

@@ -30,9 +30,15 @@ public sealed class HeightField
         SamplesZ = samplesZ;
         _heights = (float[])heights.Clone();
         _inverseCellSize = 1f / cellSize;
+        float lowest = float.MaxValue, highest = float.MinValue;
+        foreach (float height in _heights)
+        {
+            lowest = MathF.Min(lowest, height);
+            highest = MathF.Max(highest, height);
+        }
         Bounds = new Bounds(
-            new Vector3(origin.X, _heights.Min(), origin.Y),
-            new Vector3(origin.X + (samplesX - 1) * cellSize, _heights.Max(), origin.Y + (samplesZ - 1) * cellSize));
+            new Vector3(origin.X, lowest, origin.Y),
+            new Vector3(origin.X + (samplesX - 1) * cellSize, highest, origin.Y + (samplesZ - 1) * cellSize));
     }
 
     public Vector2 Origin { get; }
@@ -43,8 +49,7 @@ public sealed class HeightField
 
     public float HeightAt(int ix, int iz)
     {
-        if ((uint)ix >= (uint)SamplesX) throw new ArgumentOutOfRangeException(nameof(ix), ix, $"Sample columns run from 0 to {SamplesX - 1}.");
-        if ((uint)iz >= (uint)SamplesZ) throw new ArgumentOutOfRangeException(nameof(iz), iz, $"Sample rows run from 0 to {SamplesZ - 1}.");
+        if ((uint)ix >= (uint)SamplesX || (uint)iz >= (uint)SamplesZ) ThrowOutsideGrid(ix, iz);
         return _heights[iz * SamplesX + ix];
     }
 
@@ -91,4 +96,8 @@ public sealed class HeightField
         fx = gx - ix;
         fz = gz - iz;
     }
+
+    // Kept out of HeightAt so that stays small enough to inline.
+    void ThrowOutsideGrid(int ix, int iz) =>
+        throw new ArgumentOutOfRangeException(nameof(ix), $"Sample ({ix}, {iz}) is outside the {SamplesX}×{SamplesZ} grid.");
 }

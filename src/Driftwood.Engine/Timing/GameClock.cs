@@ -38,6 +38,7 @@ public sealed class GameClock
     /// <summary>Frames per second the host aims for; -1 lets it run free.</summary>
     public int TargetFrameRate { get; set; } = -1;
 
+    /// <summary>The number of the frame being run, from 1; between frames, the last one's.</summary>
     public int FrameCount { get; private set; }
 
     internal bool InFixedStep { get; set; }
@@ -46,12 +47,11 @@ public sealed class GameClock
 
     internal void BeginFrame(float unscaledDeltaTime)
     {
+        FrameCount++;
         UnscaledDeltaTime = Math.Max(0f, unscaledDeltaTime);
         UnscaledTime += UnscaledDeltaTime;
         m_FrameDeltaTime = Math.Min(UnscaledDeltaTime, MaximumDeltaTime) * m_TimeScale;
         Time += m_FrameDeltaTime;
         FixedAccumulator += m_FrameDeltaTime;
     }
-
-    internal void EndFrame() => FrameCount++;
 }

@@ -17,8 +17,13 @@ public static class GameScene
     public static readonly Vector3 PlayerStart = new(65f, 13f, 44f);
 
     // behind and above the player, looking with world +z up the screen
-    public static readonly Vector3 CameraOffset = new(0f, 15f, -13f);
-    public static readonly Vector3 CameraLookOffset = new(0f, 0f, 3f);
+    public static readonly Vector3 CameraOffset = new(0f, 17f, -17f);
+    public static readonly Vector3 CameraLookOffset = new(0f, 0f, 5f);
+    public const float CameraFieldOfView = 55f;
+
+    // ambient plus sun stays near 1 so the palette's colours show as designed
+    private const float SunIntensity = 0.72f;
+    private static readonly Color Ambient = Color.FromBytes(108, 118, 138);
 
     public static SceneDefinition Definition { get; } = new(BuildIndex, Name, Build);
 
@@ -26,7 +31,9 @@ public static class GameScene
     {
         SceneObject.Create(nameof(GameManager)).AddComponent<GameManager>();
         BuildEnvironment();
-        BuildGround(IslandShape.BuildHeightField());
+        var ground = IslandShape.BuildHeightField();
+        BuildGround(ground);
+        IslandScenery.Build(ground);
         BuildSea();
         BuildCamera();
     }
@@ -35,7 +42,9 @@ public static class GameScene
     {
         var sun = SceneObject.Create("Sun");
         sun.Transform.Rotation = Rotations.FromEuler(new Vector3(50f, 35f, 0f));
-        sun.AddComponent<DirectionalLight>();
+        var light = sun.AddComponent<DirectionalLight>();
+        light.Intensity = SunIntensity;
+        light.Ambient = Ambient;
         SceneObject.Create("Atmosphere").AddComponent<Atmosphere>();
     }
 
@@ -67,6 +76,6 @@ public static class GameScene
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.Position = PlayerStart + CameraOffset;
         cameraObject.Transform.LookAt(PlayerStart + CameraLookOffset);
-        cameraObject.AddComponent<Camera>();
+        cameraObject.AddComponent<Camera>().FieldOfView = CameraFieldOfView;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Driftwood.Engine.Terrain;
 
 namespace Driftwood.Game.World;
@@ -19,31 +20,31 @@ public static class IslandShape
     public const int FieldSamples = 161;
     public const float FieldCellSize = 1f;
 
-    const float MeanCoastRadius = 55f;
-    const float CampBlendWidth = 5f;
+    const float MeanCoastRadius = 55.1f;
+    const float CampBlendWidth = 6f;
     const float ReliefStart = 7f;
-    const float ReliefFull = 18f;
+    const float ReliefFull = 20f;
 
     // Height by distance inland from the coast (negative out at sea): the sea floor levels out
-    // near y 5, the beach climbs from the waterline at about 1 in 10 (so the wreck at the south
+    // near y 5, the beach climbs from the waterline at about 1 in 12 (so the wreck at the south
     // beach lies near y 10.3) and the grassland settles at y 13. Keys: distance, height, slope.
     static readonly (float Distance, float Height, float Slope)[] CoastProfile =
     [
         (-24f, 5f, 0f),
         (-10f, 7.6f, 0.3f),
         (-3f, 9.62f, 0.14f),
-        (0f, 10f, 0.1f),
-        (5f, 10.55f, 0.14f),
-        (14f, 13f, 0f),
+        (0f, 10f, 0.08f),
+        (6f, 10.55f, 0.16f),
+        (18f, 13f, 0f),
     ];
 
     // Gentle hills in the north and north-east, one steeper knoll among them: x, z, height, spread.
     static readonly (float X, float Z, float Height, float Spread)[] Hills =
     [
-        (57f, 99f, 6.2f, 8.5f),
-        (83f, 93f, 5.2f, 7.5f),
-        (70f, 106f, 3.6f, 6f),
-        (93f, 101f, 2.6f, 2.6f),
+        (60f, 91f, 6f, 8.5f),
+        (81f, 87f, 5.2f, 7.5f),
+        (70f, 98f, 3.2f, 6f),
+        (89f, 94f, 2.6f, 2.6f),
     ];
 
     // Radius of the coastline at an angle around the centre (atan2 of dz, dx); low-frequency
@@ -52,8 +53,9 @@ public static class IslandShape
         MeanCoastRadius
         + 0.9f * MathF.Sin(2f * angle)
         + 1.5f * MathF.Sin(3f * angle + MathF.PI)
+        + 0.7f * MathF.Sin(4f * angle)
         + 0.7f * MathF.Sin(5f * angle)
-        + 0.4f * MathF.Sin(8f * angle - MathF.PI / 2f);
+        + 0.3f * MathF.Sin(8f * angle - MathF.PI / 2f);
 
     // Positive inland, negative out at sea, measured along the ray from the centre.
     public static float CoastDistance(float x, float z)
@@ -70,6 +72,7 @@ public static class IslandShape
         return CampHeight + (natural - CampHeight) * blend;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // runs at start-up, before tiering would optimise it
     public static HeightField BuildHeightField()
     {
         var heights = new float[FieldSamples * FieldSamples];

@@ -72,7 +72,7 @@ public static class SceneryModels
     public static Mesh Rock(Random rng)
     {
         var builder = new MeshBuilder();
-        AddBoulder(builder, new Vector3(rng.Range(1.05f, 1.3f), rng.Range(0.65f, 0.85f), rng.Range(0.85f, 1.05f)), Vector3.Zero, rng);
+        AddBoulder(builder, new Vector3(rng.Range(1f, 1.2f), rng.Range(0.65f, 0.85f), rng.Range(0.85f, 1.05f)), Vector3.Zero, rng);
         if (rng.NextSingle() < 0.5f)
             AddBoulder(builder, new Vector3(0.45f, 0.35f, 0.4f), new Vector3(1.2f, 0f, rng.Range(-0.6f, 0.6f)), rng);
         builder.Tint(0, (_, normal, _) =>
@@ -83,16 +83,17 @@ public static class SceneryModels
     public static Mesh Bush(Random rng)
     {
         var builder = new MeshBuilder();
-        int blobs = rng.Next(3, 5);
-        for (int i = 0; i < blobs; i++)
+        var blobs = new (Vector3 Center, float Radius)[rng.Next(3, 5)];
+        for (int i = 0; i < blobs.Length; i++)
         {
-            float angle = MathF.Tau * i / blobs + rng.Range(-0.4f, 0.4f);
+            float angle = MathF.Tau * i / blobs.Length + rng.Range(-0.4f, 0.4f);
             float radius = rng.Range(0.45f, 0.65f);
             float reach = i == 0 ? 0f : 0.4f;
-            builder.AddLowPolySphere(new Vector3(reach * MathF.Cos(angle), radius * 0.85f, reach * MathF.Sin(angle)), radius, 1, BushLeaves[0], 0.15f, rng);
+            blobs[i] = (new Vector3(reach * MathF.Cos(angle), radius * 0.85f, reach * MathF.Sin(angle)), radius);
+            builder.AddLowPolySphere(blobs[i].Center, radius, 1, BushLeaves[0], 0.15f, rng);
         }
         builder.Tint(0, (_, normal, _) => BushLeaves[rng.Next(BushLeaves.Length)] * (0.9f + 0.12f * normal.Y));
-        if (rng.NextSingle() < 0.35f) AddBerries(builder, rng);
+        if (rng.NextSingle() < 0.35f) AddBerries(builder, blobs, rng);
         return builder.Build("bush");
     }
 
@@ -171,18 +172,20 @@ public static class SceneryModels
     // A jittered, squashed icosphere sunk a little into the ground, so it sits on slopes too.
     static void AddBoulder(MeshBuilder builder, Vector3 size, Vector3 baseCenter, Random rng)
     {
-        builder.PushTransform(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(baseCenter + new Vector3(0f, size.Y * 0.55f, 0f)));
+        builder.PushTransform(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(baseCenter + new Vector3(0f, size.Y * 0.7f, 0f)));
         builder.AddLowPolySphere(Vector3.Zero, 1f, 1, Stone, 0.2f, rng);
         builder.PopTransform();
     }
 
-    static void AddBerries(MeshBuilder builder, Random rng)
+    // On the upper half of the blobs' surfaces, standing out a little so the jitter cannot hide them.
+    static void AddBerries(MeshBuilder builder, (Vector3 Center, float Radius)[] blobs, Random rng)
     {
         for (int i = 0; i < 5; i++)
         {
-            float angle = rng.Range(0f, MathF.Tau);
-            var position = new Vector3(0.7f * MathF.Cos(angle), rng.Range(0.45f, 0.8f), 0.7f * MathF.Sin(angle));
-            builder.AddLowPolySphere(position, 0.07f, 0, Berry);
+            var (center, radius) = blobs[rng.Next(blobs.Length)];
+            float angle = rng.Range(0f, MathF.Tau), rise = rng.Range(0.1f, 0.8f);
+            var direction = new Vector3(MathF.Cos(angle) * MathF.Sqrt(1f - rise * rise), rise, MathF.Sin(angle) * MathF.Sqrt(1f - rise * rise));
+            builder.AddLowPolySphere(center + direction * radius * 1.1f, 0.07f, 0, Berry);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Driftwood.Engine.Rendering;
 
 namespace Driftwood.Game.World;
@@ -19,11 +20,12 @@ public static class SeaMesh
     static readonly Color Shallow = Color.FromBytes(70, 204, 214);
     static readonly Color Deep = Color.FromBytes(30, 138, 206);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // built at start-up, before tiering would optimise it
     public static IReadOnlyList<Mesh> Build()
     {
         var xs = GridLines(IslandShape.Center.X);
         var zs = GridLines(IslandShape.Center.Y);
-        var builder = new MeshBuilder();
+        var builder = new MeshBuilder((xs.Length - 1) * (zs.Length - 1) * 2);
         // Row by row, so each chunk that BuildChunks cuts is a band of the sea.
         for (int iz = 0; iz + 1 < zs.Length; iz++)
             for (int ix = 0; ix + 1 < xs.Length; ix++)
@@ -37,7 +39,7 @@ public static class SeaMesh
     {
         var offsets = new List<float>();
         int fineSteps = (int)(FineHalfExtent / FineCell);
-        for (int i = 0; i <= fineSteps; i++) offsets.Add(i * FineCell);
+        for (int i = 1; i <= fineSteps; i++) offsets.Add(i * FineCell);
         float half = Size / 2f, offset = FineHalfExtent, gap = FineCell;
         while (offset < half)
         {
@@ -45,9 +47,14 @@ public static class SeaMesh
             offset = half - (offset + gap) < gap ? half : offset + gap;
             offsets.Add(offset);
         }
-        return offsets.Skip(1).Reverse().Select(o => center - o)
-            .Concat(offsets.Select(o => center + o))
-            .ToArray();
+        var lines = new float[2 * offsets.Count + 1];
+        lines[offsets.Count] = center;
+        for (int i = 0; i < offsets.Count; i++)
+        {
+            lines[offsets.Count - 1 - i] = center - offsets[i];
+            lines[offsets.Count + 1 + i] = center + offsets[i];
+        }
+        return lines;
     }
 
     static void AddCell(MeshBuilder builder, float x0, float x1, float z0, float z1)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Terrain;
 
@@ -11,9 +12,10 @@ public static class TerrainMesh
 {
     public const int ChunkCells = 32;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // built at start-up, before tiering would optimise it
     public static IReadOnlyList<Mesh> Build(HeightField ground)
     {
-        var builder = new MeshBuilder();
+        var builder = new MeshBuilder(ChunkCells * ChunkCells * 2);
         var chunks = new List<Mesh>();
         int cellsX = ground.SamplesX - 1, cellsZ = ground.SamplesZ - 1;
         for (int z0 = 0; z0 < cellsZ; z0 += ChunkCells)

@@ -30,6 +30,7 @@ static class WreckModel
     static readonly Color Inside = Color.FromBytes(116, 84, 58);
     static readonly Color Paint = Color.FromBytes(92, 146, 180);
     static readonly Color Keel = Color.FromBytes(104, 76, 52);
+    static readonly Color Rail = Color.FromBytes(196, 166, 120);
 
     public static Mesh Build()
     {
@@ -49,8 +50,12 @@ static class WreckModel
         {
             AddPanel(builder, HullPoint(station, 0, -1), HullPoint(station + 1, 0, -1), HullPoint(station + 1, 0, 1), HullPoint(station, 0, 1), Plank, shade);
             foreach (int side in Sides)
+            {
                 for (int strake = 0; strake < 2; strake++)
                     AddStrake(builder, station, strake, side, shade);
+                if (!Listed(Holes, (station, 1, side)))
+                    AddBeam(builder, HullPoint(station, 2, side), HullPoint(station + 1, 2, side), 0.07f, Rail);
+            }
         }
         AddTransom(builder, shade);
     }
@@ -62,13 +67,13 @@ static class WreckModel
         var lowFore = HullPoint(station + 1, strake, side);
         var highFore = HullPoint(station + 1, strake + 1, side);
         var highAft = HullPoint(station, strake + 1, side);
-        if (Stubs.Contains((station, strake, side)))
+        if (Listed(Stubs, (station, strake, side)))
         {
             // what is left of the broken plank: its aft end, snapped off at a slant
             lowFore = Vector3.Lerp(lowAft, lowFore, 0.55f);
             highFore = Vector3.Lerp(highAft, highFore, 0.2f);
         }
-        else if (Holes.Contains((station, strake, side))) return;
+        else if (Listed(Holes, (station, strake, side))) return;
         // Aft, fore, then up faces outward on the +z side; the -z side is its mirror image.
         if (side > 0) AddPanel(builder, lowAft, lowFore, highFore, highAft, outside, shade);
         else AddPanel(builder, highAft, highFore, lowFore, lowAft, outside, shade);
@@ -112,6 +117,27 @@ static class WreckModel
     {
         builder.PushTransform(Matrix4x4.CreateRotationZ(0.06f) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(position));
         builder.AddBox(new Vector3(0f, 0.02f, 0f), new Vector3(1.3f, 0.04f, 0.18f), color);
+        builder.PopTransform();
+    }
+
+    static bool Listed((int, int, int)[] panels, (int, int, int) panel)
+    {
+        foreach (var listed in panels)
+            if (listed == panel) return true;
+        return false;
+    }
+
+    // A square beam from one point to another.
+    static void AddBeam(MeshBuilder builder, Vector3 from, Vector3 to, float thickness, Color color)
+    {
+        var along = to - from;
+        float length = along.Length();
+        var direction = along / length;
+        var axis = Vector3.Cross(Vector3.UnitY, direction);
+        float angle = MathF.Acos(Math.Clamp(direction.Y, -1f, 1f));
+        var turn = axis.LengthSquared() > 1e-8f ? Matrix4x4.CreateFromAxisAngle(Vector3.Normalize(axis), angle) : Matrix4x4.Identity;
+        builder.PushTransform(turn * Matrix4x4.CreateTranslation(from));
+        builder.AddPrism(Vector3.Zero, length, thickness, thickness, 4, color);
         builder.PopTransform();
     }
 

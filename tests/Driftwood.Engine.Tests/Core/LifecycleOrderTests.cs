@@ -133,14 +133,15 @@ public sealed class LifecycleOrderTests : IDisposable
         m_Engine.Log.Clear();
 
         m_Engine.RunDuringUpdate(() => host.SceneObject.AddComponent<LateProbe>());
-        Assert.Equal(new[] { "late:created", "late:enabled" }, OnlyLate());
+        Assert.Equal(new[] { "created", "enabled" }, m_Engine.Hooks("late"));
+        m_Engine.Log.Clear();
 
         m_Engine.Tick();
-        Assert.Equal(new[] { "late:started", "late:update", "late:after" }, OnlyLate());
+        Assert.Equal(new[] { "started", "update", "after" }, m_Engine.Hooks("late"));
     }
 
     [Fact]
-    public void AComponentEnablingOthersInItsStartIsNotSkipped()
+    public void AComponentEnabledFromAStartHookStartsBeforeItsFirstUpdate()
     {
         var later = EngineFixture.Add<Probe>("later");
         later.Enabled = false;
@@ -172,6 +173,50 @@ public sealed class LifecycleOrderTests : IDisposable
 
         Assert.Equal(new[] { "created", "enabled", "disabled", "destroyed" }, m_Engine.Hooks("a"));
         Assert.Empty(added!.SceneObject.GetComponents<Probe>());
+    }
+
+    public enum Stop { Disable, Deactivate, Destroy }
+
+    [Theory]
+    [InlineData(Stop.Disable)]
+    [InlineData(Stop.Deactivate)]
+    [InlineData(Stop.Destroy)]
+    public void AComponentStoppedEarlierInTheWalkIsNotUpdatedAndComesBackOnce(Stop stop)
+    {
+        // the driver comes first in the walk, so what it does reaches "late" before its turn
+        m_Engine.RunDuringUpdate(static () => { });
+        var late = EngineFixture.Add<Probe>("late");
+        m_Engine.Tick();
+        m_Engine.Log.Clear();
+
+        m_Engine.RunDuringUpdate(() =>
+        {
+            if (stop == Stop.Disable) late.Enabled = false;
+            else if (stop == Stop.Deactivate) late.SceneObject.SetActive(false);
+            else SceneObject.Destroy(late);
+        });
+        Assert.DoesNotContain("update", m_Engine.Hooks("late"));
+        late.Enabled = true;
+        late.SceneObject.SetActive(true);
+        m_Engine.Log.Clear();
+        m_Engine.Tick();
+
+        var expected = stop == Stop.Destroy ? Array.Empty<string>() : new[] { "update", "after" };
+        Assert.Equal(expected, m_Engine.Hooks("late"));
+    }
+
+    [Fact]
+    public void ADestructionRequestedWhileDestroyingHappensInTheSameFrame()
+    {
+        var second = EngineFixture.Add<Probe>("second");
+        var first = EngineFixture.Add<DestroysOnDestroyed>("first");
+        first.Next = second.SceneObject;
+
+        SceneObject.Destroy(first.SceneObject);
+        m_Engine.Tick();
+
+        Assert.Equal(new[] { "created", "enabled", "started", "update", "after", "disabled", "destroyed" }, m_Engine.Hooks("second"));
+        Assert.Empty(m_Engine.StartScene.GetRootObjects());
     }
 
     [Fact]
@@ -266,30 +311,32 @@ public sealed class LifecycleOrderTests : IDisposable
         Assert.NotNull(target.GetComponent<Probe>());
     }
 
-    private string[] OnlyLate() => m_Engine.Drain().Where(e => e.StartsWith("late:", StringComparison.Ordinal)).ToArray();
-
     private sealed class LateProbe : Probe
     {
         protected override string Label => "late";
     }
 
-    private sealed class Inert : Component
+    private sealed class DestroysOnDestroyed : Component
     {
-        protected internal override void OnCreated() { }
+        public SceneObject? Next { get; set; }
+
+        protected override void OnDestroyed() => SceneObject.Destroy(Next);
     }
+
+    private sealed class Inert : Component;
 
     private sealed class EnablerOnStart : Behaviour
     {
         public Probe? Target { get; set; }
 
-        protected internal override void OnStarted() => Target!.Enabled = true;
+        protected override void OnStarted() => Target!.Enabled = true;
     }
 
     private sealed class AddsProbeWhenReenabled : Component
     {
         private int m_Enables;
 
-        protected internal override void OnEnabled()
+        protected override void OnEnabled()
         {
             if (++m_Enables == 2) SceneObject.AddComponent<Probe>();
         }

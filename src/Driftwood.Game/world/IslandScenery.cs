@@ -1,0 +1,56 @@
+using System.Numerics;
+using Driftwood.Engine.Core;
+using Driftwood.Engine.Mathematics;
+using Driftwood.Engine.Rendering;
+using Driftwood.Engine.Terrain;
+
+namespace Driftwood.Game.World;
+
+/// <summary>Puts the island's scenery into the scene: palms, trees, rocks, bushes, the flag pole and the wreck.</summary>
+public static class IslandScenery
+{
+    public static readonly Vector3 FlagPolePosition = new(65f, 13f, 35f);
+    public static readonly Vector3 WreckPosition = new(65f, 10.3f, 16f);
+
+    // a few shapes of each kind, shared by the pieces, keep start-up short
+    private const int VariantsPerKind = 4;
+    private const int VariantSeed = 4242;
+
+    public static void Build(HeightField ground)
+    {
+        var layout = new IslandLayout(ground);
+        var material = new Material("Scenery", Color.White);
+        var root = SceneObject.Create("Scenery").Transform;
+        var random = new Random(VariantSeed);
+
+        Place(root, "Palm", layout.Palms, Variants(SceneryModels.Palm, random), material);
+        Place(root, "Tree", layout.BroadLeafTrees, Variants(SceneryModels.BroadLeafTree, random), material);
+        Place(root, "Rock", layout.Rocks, Variants(SceneryModels.Rock, random), material);
+        Place(root, "Bush", layout.Bushes, Variants(SceneryModels.Bush, random), material);
+        Piece(root, "FlagPole", SceneryModels.FlagPole(), material, new SceneryPlacement(FlagPolePosition, 0f, 1f));
+        Piece(root, "Wreck", SceneryModels.Wreck(), material, new SceneryPlacement(WreckPosition, 20f, 1f));
+    }
+
+    private static Mesh[] Variants(Func<Random, Mesh> model, Random random)
+    {
+        var variants = new Mesh[VariantsPerKind];
+        for (var i = 0; i < variants.Length; i++) variants[i] = model(random);
+        return variants;
+    }
+
+    private static void Place(Transform root, string kind, IReadOnlyList<SceneryPlacement> placements, Mesh[] variants, Material material)
+    {
+        for (var i = 0; i < placements.Count; i++)
+            Piece(root, $"{kind} {i + 1}", variants[i % variants.Length], material, placements[i]);
+    }
+
+    private static SceneObject Piece(Transform root, string name, Mesh mesh, Material material, SceneryPlacement placement)
+    {
+        var piece = SceneObject.Create(name, root);
+        piece.Transform.Position = placement.Position;
+        piece.Transform.Rotation = Rotations.Yaw(placement.Yaw);
+        piece.Transform.LocalScale = new Vector3(placement.Scale);
+        MeshRenderer.Add(piece, mesh, material);
+        return piece;
+    }
+}

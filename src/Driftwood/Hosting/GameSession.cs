@@ -1,0 +1,101 @@
+using Driftwood.CommandLine;
+using Driftwood.Engine.Core;
+using Driftwood.Engine.Input;
+using Driftwood.Engine.Platform;
+using Driftwood.Engine.Storage;
+using Driftwood.Game.World;
+
+namespace Driftwood.Hosting;
+
+// One run from the command line: build the engine and the game, play until the end, then always
+// quit the engine (which saves) and write the report, whatever stopped the run.
+public static class GameSession
+{
+    public static int Run(LaunchOptions options)
+    {
+        if (!TryLoadScript(options.InputFile, out var script, out var scriptError)) return Program.UsageError(scriptError);
+        using var quit = QuitSignal.Listen();
+        var seed = options.Seed ?? Random.Shared.Next();
+        var stats = new FrameStats();
+        Runtime? runtime = null;
+        int exitCode;
+        try
+        {
+            runtime = CreateRuntime(options, seed);
+            GameBuild.RegisterContent(runtime);
+            runtime.Scenes.Load(GameBuild.StartSceneIndex);
+            var frames = new FrameRunner(runtime, script, stats, SecondsLimit(options));
+            exitCode = Play(runtime, frames, quit, options);
+        }
+        catch (Exception error)
+        {
+            Console.Error.WriteLine($"driftwood: unexpected error: {Describe(error)}");
+            exitCode = Program.ExitFailure;
+        }
+        finally
+        {
+            runtime?.Quit();
+        }
+        if (runtime is not null && options.ReportFile is { } reportFile && !TryWriteReport(reportFile, runtime, stats, seed))
+            exitCode = Program.ExitFailure;
+        return exitCode;
+    }
+
+    private static int Play(Runtime runtime, FrameRunner frames, QuitSignal quit, LaunchOptions options)
+    {
+        if (!options.Headless) return WindowLoop.Run(runtime, frames, quit, options);
+        if (options.ScreenshotFile is not null)
+            Console.Error.WriteLine("driftwood: --screenshot is ignored with --headless: nothing is drawn.");
+        HeadlessLoop.Run(runtime, frames, quit, options.WindowWidth, options.WindowHeight);
+        return Program.ExitSuccess;
+    }
+
+    private static Runtime CreateRuntime(LaunchOptions options, int seed)
+    {
+        var store = new KeyValueStore(options.DataDirectory ?? DataDirectory.Default());
+        var device = new DeviceInfo(DeviceInfo.ResolveLanguage(options.Language), options.WindowWidth, options.WindowHeight);
+        return new Runtime(new RuntimeOptions { Store = store, Device = device, Seed = seed, RethrowExceptions = false });
+    }
+
+    private static double? SecondsLimit(LaunchOptions options)
+    {
+        if (options.Seconds is not null || !options.Headless) return options.Seconds;
+        Console.Error.WriteLine($"driftwood: --headless without --seconds stops after {HeadlessLoop.DefaultSeconds} s of game time.");
+        return HeadlessLoop.DefaultSeconds;
+    }
+
+    private static bool TryLoadScript(string? path, out InputScript? script, out string error)
+    {
+        script = null;
+        error = "";
+        if (path is null) return true;
+        try
+        {
+            script = InputScript.Parse(File.ReadAllText(path));
+            return true;
+        }
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        {
+            error = $"--input: {OneLine(e.Message)}";
+            return false;
+        }
+    }
+
+    private static bool TryWriteReport(string path, Runtime runtime, FrameStats stats, int seed)
+    {
+        try
+        {
+            RunReport.Write(path, RunReport.Build(runtime, stats, seed));
+            return true;
+        }
+        catch (Exception error)
+        {
+            Console.Error.WriteLine($"driftwood: the report could not be written to '{path}': {Describe(error)}");
+            return false;
+        }
+    }
+
+    private static string Describe(Exception error) => $"{error.GetType().Name}: {OneLine(error.Message)}";
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
+}

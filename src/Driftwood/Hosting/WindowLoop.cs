@@ -1,0 +1,103 @@
+using Driftwood.Audio;
+using Driftwood.CommandLine;
+using Driftwood.Engine.Core;
+using Driftwood.Rendering;
+using Raylib_cs;
+
+namespace Driftwood.Hosting;
+
+// The windowed run: open the window and the sound device, then per frame read the devices, tick
+// the engine (which calls back to draw), until the window closes, the time is up or a quit signal
+// arrives; then unload in reverse order.
+public sealed class WindowLoop
+{
+    private readonly Runtime runtime;
+    private readonly FrameRunner frames;
+    private readonly QuitSignal quit;
+    private readonly FrameRenderer renderer;
+    private readonly string? screenshotFile;
+    private readonly RaylibInput input = new();
+    private readonly Action render;
+    private int frameRate;
+    private bool focused;
+    private bool isLastFrame;
+    private bool screenshotTaken;
+    private bool screenshotFailed;
+
+    private WindowLoop(Runtime runtime, FrameRunner frames, QuitSignal quit, FrameRenderer renderer, string? screenshotFile)
+    {
+        this.runtime = runtime;
+        this.frames = frames;
+        this.quit = quit;
+        this.renderer = renderer;
+        this.screenshotFile = screenshotFile;
+        render = Render;
+    }
+
+    public static int Run(Runtime runtime, FrameRunner frames, QuitSignal quit, LaunchOptions options)
+    {
+        if (!GameWindow.Open(options.WindowWidth, options.WindowHeight))
+        {
+            Console.Error.WriteLine("driftwood: no window could be opened (is there a display?); --headless runs without one.");
+            return Program.ExitFailure;
+        }
+        try
+        {
+            using var audio = AudioDevice.Open();
+            using var renderer = new FrameRenderer(runtime);
+            return new WindowLoop(runtime, frames, quit, renderer, options.ScreenshotFile).Play();
+        }
+        finally
+        {
+            GameWindow.Close();
+        }
+    }
+
+    private int Play()
+    {
+        focused = Raylib.IsWindowFocused();
+        do
+        {
+            var deltaTime = Raylib.GetFrameTime();
+            // the frame after a close request still runs, so that its picture can be the screenshot
+            isLastFrame = Raylib.WindowShouldClose() || quit.Requested || frames.IsLastFrame(deltaTime);
+            FollowFrameRate();
+            FollowFocus();
+            input.Feed(runtime.Input, runtime.Device);
+            frames.Run(deltaTime, render);
+        }
+        while (!isLastFrame && !runtime.QuitRequested);
+        return screenshotFailed ? Program.ExitFailure : Program.ExitSuccess;
+    }
+
+    private void Render()
+    {
+        var capture = screenshotFile is not null && !screenshotTaken && (isLastFrame || runtime.QuitRequested);
+        renderer.Draw(capture ? SaveScreenshot : null);
+    }
+
+    private void SaveScreenshot()
+    {
+        screenshotTaken = true;
+        if (Screenshot.TrySave(screenshotFile!, out var error)) return;
+        screenshotFailed = true;
+        Console.Error.WriteLine($"driftwood: --screenshot: {error}");
+    }
+
+    private void FollowFrameRate()
+    {
+        var wanted = GameWindow.FrameRateFor(runtime.Clock.TargetFrameRate);
+        if (wanted == frameRate) return;
+        frameRate = wanted;
+        Raylib.SetTargetFPS(frameRate);
+    }
+
+    // Losing the focus is the desktop's way of sending the game to the background.
+    private void FollowFocus()
+    {
+        var now = Raylib.IsWindowFocused();
+        if (now == focused) return;
+        focused = now;
+        runtime.SetPaused(!now);
+    }
+}

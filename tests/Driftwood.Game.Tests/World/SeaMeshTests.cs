@@ -1,0 +1,48 @@
+using Driftwood.Engine.Rendering;
+using Driftwood.Game.World;
+
+namespace Driftwood.Game.Tests.World;
+
+public class SeaMeshTests
+{
+    private static readonly IReadOnlyList<Mesh> Chunks = SeaMesh.Build();
+
+    [Fact]
+    public void The_sea_is_a_flat_plane_at_sea_level_700_metres_across_around_the_island()
+    {
+        Assert.All(Chunks, chunk => Assert.True(chunk.Vertices.Length <= Mesh.MaxVertices));
+        Assert.All(Chunks, chunk => Assert.All(chunk.Vertices, v => Assert.Equal(IslandShape.SeaLevel, v.Y)));
+        Assert.All(Chunks, chunk => Assert.All(chunk.Normals, n => Assert.Equal(1f, n.Y, 5)));
+        var bounds = Chunks.Select(c => c.Bounds).Aggregate((a, b) => a.Encapsulate(b));
+        Assert.Equal((-285f, 415f), (bounds.Min.X, bounds.Max.X));
+        Assert.Equal((-285f, 415f), (bounds.Min.Z, bounds.Max.Z));
+    }
+
+    [Fact]
+    public void Grid_lines_are_fine_near_the_island_and_widen_steadily_to_the_edge()
+    {
+        var lines = SeaMesh.GridLines(65f);
+
+        Assert.Equal(-285f, lines[0]);
+        Assert.Equal(415f, lines[^1]);
+        for (int i = 1; i < lines.Length; i++)
+        {
+            float gap = lines[i] - lines[i - 1];
+            float nearest = MathF.Min(MathF.Abs(lines[i] - 65f), MathF.Abs(lines[i - 1] - 65f));
+            if (nearest < SeaMesh.FineHalfExtent)
+            {
+                Assert.Equal(SeaMesh.FineCell, gap, 1e-4);
+                continue;
+            }
+            // wider away from the island, but never abruptly so
+            float inner = lines[i] > 65f ? lines[i - 1] - lines[i - 2] : lines[i + 1] - lines[i];
+            Assert.InRange(gap / inner, 1f, 2.75f);
+        }
+    }
+
+    [Fact]
+    public void The_water_is_turquoise_blue()
+    {
+        Assert.All(Chunks, chunk => Assert.All(chunk.Colors, c => Assert.True(c.B > c.R && c.G > c.R, $"{c} is not sea blue")));
+    }
+}

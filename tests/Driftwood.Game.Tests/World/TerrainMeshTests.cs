@@ -1,0 +1,74 @@
+using System.Numerics;
+using Driftwood.Engine.Rendering;
+using Driftwood.Engine.Terrain;
+using Driftwood.Game.World;
+
+namespace Driftwood.Game.Tests.World;
+
+public class TerrainMeshTests
+{
+    private static readonly HeightField Ground = IslandShape.BuildHeightField();
+    private static readonly IReadOnlyList<Mesh> Chunks = TerrainMesh.Build(Ground);
+
+    [Fact]
+    public void The_chunks_cover_every_cell_with_two_upward_triangles()
+    {
+        Assert.Equal(25, Chunks.Count);
+        Assert.Equal(160 * 160 * 2, Chunks.Sum(chunk => chunk.TriangleCount));
+        Assert.All(Chunks, chunk => Assert.True(chunk.Vertices.Length <= Mesh.MaxVertices));
+        Assert.All(Chunks, chunk => Assert.All(chunk.Normals, normal => Assert.True(normal.Y > 0f)));
+        Assert.Equal(Chunks.Count, Chunks.Select(chunk => chunk.Name).Distinct().Count());
+    }
+
+    [Fact]
+    public void What_stands_at_the_sampled_height_stands_on_the_drawn_ground()
+    {
+        // corners alone would pass with either diagonal; centroids only lie on the field's own split
+        foreach (var chunk in Chunks)
+            for (int i = 0; i < chunk.Vertices.Length; i += 3)
+            {
+                var centroid = (chunk.Vertices[i] + chunk.Vertices[i + 1] + chunk.Vertices[i + 2]) / 3f;
+                Assert.Equal(centroid.Y, Ground.SampleHeight(centroid.X, centroid.Z), 1e-3);
+                Assert.Equal(chunk.Vertices[i].Y, Ground.SampleHeight(chunk.Vertices[i].X, chunk.Vertices[i].Z), 1e-4);
+            }
+    }
+
+    [Theory]
+    [InlineData(65f, 38f, false)] // trodden earth in the camp
+    [InlineData(65f, 15f, false)] // sand under the wreck
+    [InlineData(65f, 65f, true)]  // grass in the middle
+    [InlineData(45f, 55f, true)]
+    [InlineData(61f, 91f, true)]  // darker grass on the north hill
+    public void Grass_is_green_and_sand_and_earth_are_warm(float x, float z, bool green)
+    {
+        var color = ColorUnder(x, z);
+
+        Assert.Equal(green, color.G > color.R);
+        Assert.True(color.B < color.G, $"{color} at ({x}, {z}) is bluish");
+    }
+
+    [Fact]
+    public void Neighbouring_grass_triangles_vary_in_tone()
+    {
+        var tones = new HashSet<Color>();
+        for (float x = 40f; x < 50f; x += 1f) tones.Add(ColorUnder(x + 0.7f, 60.3f));
+
+        Assert.True(tones.Count >= 4, $"only {tones.Count} tones in a row of ten cells");
+    }
+
+    private static Color ColorUnder(float x, float z)
+    {
+        foreach (var chunk in Chunks)
+            for (int i = 0; i < chunk.Vertices.Length; i += 3)
+                if (Covers(chunk.Vertices[i], chunk.Vertices[i + 1], chunk.Vertices[i + 2], new Vector2(x, z)))
+                    return chunk.Colors[i];
+        throw new InvalidOperationException($"no terrain under ({x}, {z})");
+    }
+
+    private static bool Covers(Vector3 a, Vector3 b, Vector3 c, Vector2 p)
+    {
+        static float Side(Vector3 from, Vector3 to, Vector2 p) => (to.X - from.X) * (p.Y - from.Z) - (to.Z - from.Z) * (p.X - from.X);
+        float ab = Side(a, b, p), bc = Side(b, c, p), ca = Side(c, a, p);
+        return (ab >= 0f && bc >= 0f && ca >= 0f) || (ab <= 0f && bc <= 0f && ca <= 0f);
+    }
+}
