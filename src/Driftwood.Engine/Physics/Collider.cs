@@ -21,6 +21,13 @@ public abstract class Collider : Component
     /// <summary>The axis-aligned box around the collider in world space.</summary>
     public abstract Bounds WorldBounds { get; }
 
+    // listed from creation on, so that a navigation build run by a creation hook of the same
+    // scene load already sees the ground and the obstacles
+    protected override void OnCreated()
+    {
+        if (IsActiveAndEnabled) SceneObject.Runtime.Registry.Add(this);
+    }
+
     protected override void OnEnabled() => SceneObject.Runtime.Registry.Add(this);
 
     protected override void OnDisabled() => SceneObject.Runtime.Registry.Remove(this);

@@ -16,6 +16,9 @@ public sealed class Camera : RegisteredComponent<Camera>
 
     public Color BackgroundColor { get; set; } = Color.FromBytes(135, 200, 235);
 
+    /// <summary>Added to the camera's position when drawing only, so a shake never moves the game's transforms.</summary>
+    public System.Numerics.Vector3 RenderOffset { get; set; }
+
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled one.</summary>
     public static Camera? Main
     {
@@ -23,9 +26,12 @@ public sealed class Camera : RegisteredComponent<Camera>
         {
             if (!Runtime.HasCurrent) return null;
             var cameras = Runtime.Current.Registry.Of<Camera>();
-            foreach (var camera in cameras)
-                if (camera.SceneObject.CompareTag(MainCameraTag)) return camera;
-            return cameras.Count > 0 ? cameras[0] : null;
+            // an indexed loop: the interface's enumerator would allocate on every call
+            for (var i = 0; i < cameras.Count; i++)
+                if (cameras[i].SceneObject.CompareTag(MainCameraTag)) return cameras[i];
+            if (cameras.Count > 0) return cameras[0];
+            // during a scene load the cameras are not enabled yet, but the tagged one is there
+            return Runtime.Current.FindWithTag(MainCameraTag)?.GetComponent<Camera>();
         }
     }
 }

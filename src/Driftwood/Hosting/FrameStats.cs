@@ -23,7 +23,7 @@ public sealed class FrameStats
 
     public double? AllocatedBytesPerSteadyFrame => steadyFrames > 0 ? (double)steadyAllocatedBytes / steadyFrames : null;
 
-    // the nearest-rank 99th percentile, to the resolution of the histogram
+    // the nearest-rank 99th percentile, rounded up to the histogram's resolution
     public double? P99Milliseconds
     {
         get
@@ -31,7 +31,7 @@ public sealed class FrameStats
             if (Frames == 0) return null;
             var rank = (int)Math.Ceiling(0.99 * Frames);
             var seen = 0;
-            for (var i = 0; i < BucketCount; i++)
+            for (var i = 0; i < BucketCount - 1; i++)
             {
                 seen += buckets[i];
                 if (seen >= rank) return Math.Min((i + 1) * BucketMilliseconds, maximumMilliseconds);

@@ -3,10 +3,15 @@ using System.Runtime.InteropServices;
 namespace Driftwood.Hosting;
 
 // Ctrl+C and SIGTERM ask the frame loop to stop, so that the game quits the ordinary way and saves.
-// A second Ctrl+C while it is stopping ends the process at once, as a stuck program should.
+// One press can arrive more than once (a wrapper such as `dotnet run` or `timeout` passes it on
+// to its whole process group), so repeats shortly after the first are absorbed; a signal that
+// comes later, while the game is still not done, ends the process at once, as a stuck program should.
 public sealed class QuitSignal : IDisposable
 {
+    private const long RepeatWindowMilliseconds = 2000;
+
     private readonly List<PosixSignalRegistration> registrations = [];
+    private long firstSignalAt;
     private volatile bool requested;
 
     private QuitSignal()
@@ -43,9 +48,11 @@ public sealed class QuitSignal : IDisposable
 
     private void OnSignal(PosixSignalContext context)
     {
-        Console.Error.WriteLine($"DEBUG signal {context.Signal} requested={requested}");
-        if (requested) return;
-        requested = true;
+        var now = Environment.TickCount64;
+        if (requested && now - Interlocked.Read(ref firstSignalAt) > RepeatWindowMilliseconds) return;
         context.Cancel = true;
+        if (requested) return;
+        Interlocked.Exchange(ref firstSignalAt, now);
+        requested = true;
     }
 }

@@ -64,5 +64,6 @@ public sealed unsafe class WorldShader : IDisposable
         Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(localToWorld));
     }
 
+    // the material unloads its shader with it
     public void Dispose() => Raylib.UnloadMaterial(material);
 }

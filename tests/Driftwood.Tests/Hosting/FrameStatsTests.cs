@@ -1,0 +1,50 @@
+using Driftwood.Hosting;
+
+namespace Driftwood.Tests.Hosting;
+
+public sealed class FrameStatsTests
+{
+    private const double HistogramResolution = 0.01;
+
+    [Fact]
+    public void Before_any_frame_nothing_is_measured()
+    {
+        var stats = new FrameStats();
+
+        Assert.Equal(0, stats.Frames);
+        Assert.Null(stats.MeanMilliseconds);
+        Assert.Null(stats.P99Milliseconds);
+        Assert.Null(stats.AllocatedBytesPerSteadyFrame);
+    }
+
+    // Nearest rank: of 100 frames the 99th fastest counts, so one hitch is not the p99 but two are.
+    [Theory]
+    [InlineData(99, 1.0, 1, 50.0, 1.0)]
+    [InlineData(98, 1.0, 2, 50.0, 50.0)]
+    [InlineData(0, 0, 1, 0.004, 0.004)]
+    // slower than the histogram reaches: the true time, not the last bucket's edge
+    [InlineData(999, 2.0, 1, 900.0, 2.0)]
+    [InlineData(1, 2.0, 1, 900.0, 900.0)]
+    public void The_p99_is_the_nearest_rank_of_the_frame_times(int usualFrames, double usual, int slowFrames, double slow, double p99)
+    {
+        var stats = new FrameStats();
+        for (var i = 0; i < usualFrames; i++) stats.Record(usual, 0);
+        for (var i = 0; i < slowFrames; i++) stats.Record(slow, 0);
+
+        // never below the true value, and less than one step of the histogram above it
+        Assert.InRange(stats.P99Milliseconds!.Value, p99, p99 + HistogramResolution * 1.001);
+        Assert.Equal((usualFrames * usual + slowFrames * slow) / (usualFrames + slowFrames), stats.MeanMilliseconds!.Value, 1e-9);
+    }
+
+    [Theory]
+    [InlineData(FrameStats.WarmUpFrames, null)]
+    [InlineData(FrameStats.WarmUpFrames + 1, 8.0)]
+    [InlineData(FrameStats.WarmUpFrames + 10, 8.0)]
+    public void Allocations_count_only_after_the_warm_up(int frames, double? perFrame)
+    {
+        var stats = new FrameStats();
+        for (var i = 0; i < frames; i++) stats.Record(1.0, i < FrameStats.WarmUpFrames ? 100_000 : 8);
+
+        Assert.Equal(perFrame, stats.AllocatedBytesPerSteadyFrame);
+    }
+}

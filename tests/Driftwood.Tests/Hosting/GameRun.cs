@@ -1,0 +1,3 @@
+namespace Driftwood.Tests.Hosting;
+
+public sealed record GameRun(int ExitCode, string Output, string Errors);
