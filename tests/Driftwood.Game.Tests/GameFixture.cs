@@ -1,6 +1,7 @@
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Scenes;
 using Driftwood.Engine.Storage;
+using Driftwood.Game.Shell;
 using Driftwood.Game.World;
 
 namespace Driftwood.Game.Tests;
@@ -40,6 +41,19 @@ public sealed class GameFixture : IDisposable
         return this;
     }
 
+    /// <summary>Opens the start scene and plays until the loading screen has gone and game time runs.</summary>
+    public GameFixture BootIntoIsland()
+    {
+        Boot();
+        Tick();
+        var loading = Singleton<LoadingScreenManager>.instance!;
+        TickUntil(() => loading.hidden, maxFrames: 400);
+        return this;
+    }
+
+    /// <summary>Plays for a span of game time in frames of the given length.</summary>
+    public void TickSeconds(float seconds, float delta = Frame) => Tick((int)MathF.Round(seconds / delta), delta);
+
     public void Tick(int frames = 1, float delta = Frame)
     {
         for (var i = 0; i < frames; i++) Runtime.Tick(delta);
@@ -54,6 +68,25 @@ public sealed class GameFixture : IDisposable
             Tick();
         }
         throw new TimeoutException($"Condition not met within {maxFrames} frames.");
+    }
+
+    /// <summary>
+    /// Frames paced in real time, for work that finishes on a background thread (a navigation
+    /// update): each frame waits a millisecond of wall-clock time.
+    /// </summary>
+    public void TickPaced(int frames, float delta = Frame)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Thread.Sleep(1);
+            Tick(1, delta);
+        }
+    }
+
+    public void TickPacedUntil(Func<bool> condition, int maxFrames = 2000)
+    {
+        for (var frames = 0; frames < maxFrames && !condition(); frames++) TickPaced(1);
+        if (!condition()) throw new TimeoutException($"Condition not met within {maxFrames} paced frames.");
     }
 
     public int CountLoaded(int buildIndex) => Scenes.LoadedScenes.Count(s => s.BuildIndex == buildIndex);

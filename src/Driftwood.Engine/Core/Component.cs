@@ -1,4 +1,5 @@
 using Driftwood.Engine.Input;
+using Driftwood.Engine.Physics;
 using Driftwood.Engine.Storage;
 using Driftwood.Engine.Timing;
 
@@ -90,6 +91,15 @@ public abstract class Component
     /// <summary>The application was paused (true) or resumed (false).</summary>
     protected virtual void OnApplicationPaused(bool paused) { }
 
+    /// <summary>In the fixed step when a trigger volume pair with <paramref name="other"/> begins (on this object's collider or its body's).</summary>
+    protected virtual void OnVolumeEnter(Collider other) { }
+
+    /// <summary>In every later fixed step while the pair lasts.</summary>
+    protected virtual void OnVolumeStay(Collider other) { }
+
+    /// <summary>In the fixed step when the pair stops overlapping; not when either side is deactivated, disabled or destroyed.</summary>
+    protected virtual void OnVolumeExit(Collider other) { }
+
     internal void RunCreated() => OnCreated();
     internal void RunEnabled() => OnEnabled();
     internal void RunStarted() => OnStarted();
@@ -99,6 +109,9 @@ public abstract class Component
     internal void RunDisabled() => OnDisabled();
     internal void RunDestroyed() => OnDestroyed();
     internal void RunApplicationPaused(bool paused) => OnApplicationPaused(paused);
+    internal void RunVolumeEnter(Collider other) => OnVolumeEnter(other);
+    internal void RunVolumeStay(Collider other) => OnVolumeStay(other);
+    internal void RunVolumeExit(Collider other) => OnVolumeExit(other);
 
     public override string ToString() => m_SceneObject is null ? GetType().Name : $"{m_SceneObject.Name} ({GetType().Name})";
 }

@@ -13,8 +13,9 @@ namespace Driftwood.Engine.Core;
 
 /// <summary>
 /// The engine: scenes, objects and their components, driven one frame at a time.
-/// Frame order: scene operations, input, fixed steps (fixed updates, physics), updates, wait
-/// routines, animation, after-updates, render, end-of-frame waits, deferred destruction.
+/// Frame order: finished navigation updates, scene operations, input, fixed steps (fixed
+/// updates, physics), updates, wait routines, animation, after-updates, render, end-of-frame
+/// waits, deferred destruction.
 /// </summary>
 public sealed class Runtime
 {
@@ -29,6 +30,7 @@ public sealed class Runtime
     {
         Store = options.Store;
         Device = options.Device ?? new DeviceInfo(System.Globalization.CultureInfo.CurrentUICulture, 1080, 1920);
+        Input.SetScreenSize(Device.ScreenWidth, Device.ScreenHeight);
         Random = new Random(options.Seed);
         RethrowExceptions = options.RethrowExceptions;
         m_ErrorOutput = options.ErrorOutput ?? Console.Error;
@@ -56,6 +58,7 @@ public sealed class Runtime
     public RoutineScheduler Routines { get; }
     public PhysicsWorld Physics { get; }
     public NavigationWorld Navigation { get; }
+    public UI.InterfaceInput Interface { get; } = new();
     public bool RethrowExceptions { get; }
     public bool QuitRequested { get; private set; }
     public bool IsPaused { get; private set; }
@@ -72,8 +75,10 @@ public sealed class Runtime
     {
         // the clock moves first, so that what a scene load starts already counts from this frame
         Clock.BeginFrame(unscaledDeltaTime);
+        Navigation.FinishUpdates();
         Scenes.ProcessPending();
         Input.BeginFrame(unscaledDeltaTime);
+        Interface.Process(this);
         Lifecycle.RunPendingStarts();
         RunFixedSteps();
         Lifecycle.RunPendingStarts();

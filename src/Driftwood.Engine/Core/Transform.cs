@@ -16,6 +16,7 @@ public sealed class Transform
     private Matrix4x4 m_LocalToWorld = Matrix4x4.Identity;
     private Quaternion m_WorldRotation = Quaternion.Identity;
     private bool m_Dirty = true;
+    private int m_Version;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -30,6 +31,13 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => m_Children;
 
     public Transform Root => Parent is null ? this : Parent.Root;
+
+    // changes whenever the world matrix may have changed since it was last read, so that physics
+    // re-indexes only what moved
+    internal int Version
+    {
+        get { Refresh(); return m_Version; }
+    }
 
     public Vector3 LocalPosition
     {
@@ -176,6 +184,7 @@ public sealed class Transform
     {
         if (m_Dirty) return;
         m_Dirty = true;
+        m_Version++;
         foreach (var child in m_Children) child.MarkDirty();
     }
 

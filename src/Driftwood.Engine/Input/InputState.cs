@@ -28,6 +28,12 @@ public sealed class InputState
     public bool PointerWentDown => pointer.WentDown;
     public bool PointerWentUp => pointer.WentUp;
 
+    /// <summary>The pointer is over an interface widget that catches it; set by the interface step each frame.</summary>
+    public bool PointerOverInterface { get; internal set; }
+
+    /// <summary>From the frame of a press that began on a widget through the frame of its release.</summary>
+    public bool PointerCaptured { get; internal set; }
+
     public int ScreenWidth { get; private set; }
     public int ScreenHeight { get; private set; }
 

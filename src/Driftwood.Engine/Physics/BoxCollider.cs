@@ -6,9 +6,20 @@ namespace Driftwood.Engine.Physics;
 /// <summary>A box in the object's local space, turned and scaled with the object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    private Vector3 m_Center;
+    private Vector3 m_Size = Vector3.One;
 
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Center
+    {
+        get => m_Center;
+        set { m_Center = value; ShapeChanged(); }
+    }
+
+    public Vector3 Size
+    {
+        get => m_Size;
+        set { m_Size = value; ShapeChanged(); }
+    }
 
     public override Bounds WorldBounds
     {
@@ -25,4 +36,7 @@ public sealed class BoxCollider : Collider
             return Bounds.FromPoints(corners);
         }
     }
+
+    internal override ColliderShape WorldShape =>
+        ColliderShape.Of(OrientedBox.From(Transform.TransformPoint(Center), Transform.Rotation, Size * 0.5f * Transform.LossyScale));
 }

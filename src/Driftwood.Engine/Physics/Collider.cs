@@ -9,6 +9,8 @@ namespace Driftwood.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    private int m_ShapeVersion;
+
     /// <summary>Reports overlaps (enter, stay, leave) instead of blocking.</summary>
     public bool IsTrigger { get; set; }
 
@@ -21,14 +23,33 @@ public abstract class Collider : Component
     /// <summary>The axis-aligned box around the collider in world space.</summary>
     public abstract Bounds WorldBounds { get; }
 
-    // listed from creation on, so that a navigation build run by a creation hook of the same
-    // scene load already sees the ground and the obstacles
+    internal ColliderProxy? Proxy { get; set; }
+
+    internal virtual ColliderShape WorldShape => default;
+
+    // moves whenever the transform or the shape's own values change
+    internal long ChangeStamp => (long)Transform.Version << 32 | (uint)m_ShapeVersion;
+
+    // listed from creation on, so that a navigation build or a ray cast run by a creation hook of
+    // the same scene load already sees the ground and the obstacles
     protected override void OnCreated()
     {
-        if (IsActiveAndEnabled) SceneObject.Runtime.Registry.Add(this);
+        if (IsActiveAndEnabled) Register();
     }
 
-    protected override void OnEnabled() => SceneObject.Runtime.Registry.Add(this);
+    protected override void OnEnabled() => Register();
 
-    protected override void OnDisabled() => SceneObject.Runtime.Registry.Remove(this);
+    protected override void OnDisabled()
+    {
+        SceneObject.Runtime.Registry.Remove(this);
+        SceneObject.Runtime.Physics.Remove(this);
+    }
+
+    private protected void ShapeChanged() => m_ShapeVersion++;
+
+    private void Register()
+    {
+        SceneObject.Runtime.Registry.Add(this);
+        SceneObject.Runtime.Physics.Add(this);
+    }
 }

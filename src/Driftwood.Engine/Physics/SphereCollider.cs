@@ -6,9 +6,20 @@ namespace Driftwood.Engine.Physics;
 /// <summary>A sphere around a local centre; its radius scales with the object's largest scale.</summary>
 public sealed class SphereCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    private Vector3 m_Center;
+    private float m_Radius = 0.5f;
 
-    public float Radius { get; set; } = 0.5f;
+    public Vector3 Center
+    {
+        get => m_Center;
+        set { m_Center = value; ShapeChanged(); }
+    }
+
+    public float Radius
+    {
+        get => m_Radius;
+        set { m_Radius = value; ShapeChanged(); }
+    }
 
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
 
@@ -29,4 +40,6 @@ public sealed class SphereCollider : Collider
             return new Bounds(WorldCenter - extent, WorldCenter + extent);
         }
     }
+
+    internal override ColliderShape WorldShape => ColliderShape.Of(Capsule.Sphere(WorldCenter, WorldRadius));
 }

@@ -7,7 +7,15 @@ namespace Driftwood.Engine.Physics;
 /// <summary>Ground from a height field, given in world coordinates (the object's transform is not applied).</summary>
 public sealed class TerrainCollider : Collider
 {
-    public HeightField? HeightField { get; set; }
+    private HeightField? m_HeightField;
+
+    public HeightField? HeightField
+    {
+        get => m_HeightField;
+        set { m_HeightField = value; ShapeChanged(); }
+    }
 
     public override Bounds WorldBounds => HeightField?.Bounds ?? new Bounds(Vector3.Zero, Vector3.Zero);
+
+    internal override ColliderShape WorldShape => ColliderShape.Of(HeightField);
 }

@@ -1,14 +1,18 @@
 using System.Numerics;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Mathematics;
+using Driftwood.Engine.Navigation;
+using Driftwood.Engine.Physics;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Scenes;
 using Driftwood.Engine.Terrain;
+using Driftwood.Game.Player;
+using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
 
 namespace Driftwood.Game.World;
 
-/// <summary>The island: ground, sea, light, camera and the game's managers.</summary>
+/// <summary>The island: ground, sea, scenery, light, the player and the game's managers.</summary>
 public static class GameScene
 {
     public const int BuildIndex = (int)GameSceneType.GAME;
@@ -16,10 +20,8 @@ public static class GameScene
 
     public static readonly Vector3 PlayerStart = new(65f, 13f, 44f);
 
-    // behind and above the player, looking with world +z up the screen
-    public static readonly Vector3 CameraOffset = new(0f, 17f, -17f);
-    public static readonly Vector3 CameraLookOffset = new(0f, 0f, 5f);
-    public const float CameraFieldOfView = 55f;
+    public const float WalkableSlopeLimit = 40f;
+    private const float SeaColliderDepth = 2f;
 
     // ambient plus sun stays near 1 so the palette's colours show as designed
     private const float SunIntensity = 0.72f;
@@ -29,13 +31,15 @@ public static class GameScene
 
     private static void Build(Scene scene)
     {
-        SceneObject.Create(nameof(GameManager)).AddComponent<GameManager>();
+        BuildManagers();
         BuildEnvironment();
         var ground = IslandShape.BuildHeightField();
-        BuildGround(ground);
+        var surface = BuildGround(ground);
         IslandScenery.Build(ground);
         BuildSea();
-        BuildCamera();
+        PlayerTemplate.Build(PlayerStart);
+        // created last, so that the first build in its creation hook sees the whole island
+        SceneObject.Create(nameof(WorldManager)).AddComponent<WorldManager>().navMeshSurfaces.Add(surface);
     }
 
     private static void BuildEnvironment()
@@ -48,19 +52,35 @@ public static class GameScene
         SceneObject.Create("Atmosphere").AddComponent<Atmosphere>();
     }
 
-    private static void BuildGround(HeightField ground)
+    private static void BuildManagers()
+    {
+        SceneObject.Create(nameof(GameManager)).AddComponent<GameManager>();
+        SceneObject.Create(nameof(InventoryManager)).AddComponent<InventoryManager>();
+        SceneObject.Create(nameof(PlayerDeathManager)).AddComponent<PlayerDeathManager>();
+        Audio.GameAudio.Build();
+    }
+
+    private static NavMeshSurface BuildGround(HeightField ground)
     {
         var island = SceneObject.Create("Island");
-        island.AddComponent<IslandGround>().HeightField = ground;
+        island.AddComponent<TerrainCollider>().HeightField = ground;
         var material = new Material("Ground", Color.White);
         foreach (var chunk in TerrainMesh.Build(ground))
             MeshRenderer.Add(SceneObject.Create(chunk.Name, island.Transform), chunk, material);
+        var surface = island.AddComponent<NavMeshSurface>();
+        surface.SlopeLimit = WalkableSlopeLimit;
+        island.AddComponent<BuildNavMesh>();
+        return surface;
     }
 
     private static void BuildSea()
     {
         var sea = SceneObject.Create("Sea");
         sea.Layer = Layers.WATER;
+        // flat: the waves are drawn only
+        var water = sea.AddComponent<BoxCollider>();
+        water.Center = new Vector3(IslandShape.Center.X, IslandShape.SeaLevel - SeaColliderDepth * 0.5f, IslandShape.Center.Y);
+        water.Size = new Vector3(SeaMesh.Size, SeaColliderDepth, SeaMesh.Size);
         var material = new Material("Sea", Color.White, Shading.Water);
         foreach (var chunk in SeaMesh.Build())
         {
@@ -70,12 +90,4 @@ public static class GameScene
         }
     }
 
-    private static void BuildCamera()
-    {
-        var cameraObject = SceneObject.Create("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.Position = PlayerStart + CameraOffset;
-        cameraObject.Transform.LookAt(PlayerStart + CameraLookOffset);
-        cameraObject.AddComponent<Camera>().FieldOfView = CameraFieldOfView;
-    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Mathematics;
+using Driftwood.Engine.Physics;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Terrain;
 
@@ -23,12 +24,16 @@ public static class IslandScenery
         var root = SceneObject.Create("Scenery").Transform;
         var random = new Random(VariantSeed);
 
-        Place(root, "Palm", layout.Palms, Variants(SceneryModels.Palm, random), material);
-        Place(root, "Tree", layout.BroadLeafTrees, Variants(SceneryModels.BroadLeafTree, random), material);
-        Place(root, "Rock", layout.Rocks, Variants(SceneryModels.Rock, random), material);
-        Place(root, "Bush", layout.Bushes, Variants(SceneryModels.Bush, random), material);
-        Piece(root, "FlagPole", SceneryModels.FlagPole(), material, new SceneryPlacement(FlagPolePosition, 0f, 1f));
-        Piece(root, "Wreck", SceneryModels.Wreck(), material, new SceneryPlacement(WreckPosition, 20f, 1f));
+        Place(root, "Palm", layout.Palms, Variants(SceneryModels.Palm, random), material, Trunk(0.3f, 4f));
+        Place(root, "Tree", layout.BroadLeafTrees, Variants(SceneryModels.BroadLeafTree, random), material, Trunk(0.35f, 4f));
+        Place(root, "Rock", layout.Rocks, Variants(SceneryModels.Rock, random), material, Trunk(1f, 2.4f));
+        Place(root, "Bush", layout.Bushes, Variants(SceneryModels.Bush, random), material, Trunk(0.55f, 1.2f));
+        var pole = Piece(root, "FlagPole", SceneryModels.FlagPole(), material, new SceneryPlacement(FlagPolePosition, 0f, 1f));
+        Trunk(0.15f, 3f)(pole);
+        var wreck = Piece(root, "Wreck", SceneryModels.Wreck(), material, new SceneryPlacement(WreckPosition, 20f, 1f));
+        var hull = wreck.AddComponent<BoxCollider>();
+        hull.Center = new Vector3(0f, 0.5f, 0f);
+        hull.Size = new Vector3(4.6f, 1.2f, 1.7f);
     }
 
     private static Mesh[] Variants(Func<Random, Mesh> model, Random random)
@@ -38,11 +43,20 @@ public static class IslandScenery
         return variants;
     }
 
-    private static void Place(Transform root, string kind, IReadOnlyList<SceneryPlacement> placements, Mesh[] variants, Material material)
+    private static void Place(Transform root, string kind, IReadOnlyList<SceneryPlacement> placements, Mesh[] variants, Material material, Action<SceneObject> addObstacle)
     {
         for (var i = 0; i < placements.Count; i++)
-            Piece(root, $"{kind} {i + 1}", variants[i % variants.Length], material, placements[i]);
+            addObstacle(Piece(root, $"{kind} {i + 1}", variants[i % variants.Length], material, placements[i]));
     }
+
+    /// <summary>An upright capsule standing on the piece's base: what the player walks around.</summary>
+    private static Action<SceneObject> Trunk(float radius, float height) => piece =>
+    {
+        var trunk = piece.AddComponent<CapsuleCollider>();
+        trunk.Radius = radius;
+        trunk.Height = height;
+        trunk.Center = new Vector3(0f, height * 0.5f, 0f);
+    };
 
     private static SceneObject Piece(Transform root, string name, Mesh mesh, Material material, SceneryPlacement placement)
     {

@@ -7,14 +7,15 @@ using Raylib_cs;
 namespace Driftwood.Hosting;
 
 // The windowed run: open the window and the sound device, then per frame read the devices, tick
-// the engine (which calls back to draw), until the window closes, the time is up or a quit signal
-// arrives; then unload in reverse order.
+// the engine (which calls back to draw) and play what its sound sources ask for, until the window
+// closes, the time is up or a quit signal arrives; then unload in reverse order.
 public sealed class WindowLoop
 {
     private readonly Runtime runtime;
     private readonly FrameRunner frames;
     private readonly QuitSignal quit;
     private readonly FrameRenderer renderer;
+    private readonly SoundPlayer sounds;
     private readonly string? screenshotFile;
     private readonly RaylibInput input = new();
     private readonly Action render;
@@ -24,12 +25,13 @@ public sealed class WindowLoop
     private bool screenshotTaken;
     private bool screenshotFailed;
 
-    private WindowLoop(Runtime runtime, FrameRunner frames, QuitSignal quit, FrameRenderer renderer, string? screenshotFile)
+    private WindowLoop(Runtime runtime, FrameRunner frames, QuitSignal quit, FrameRenderer renderer, SoundPlayer sounds, string? screenshotFile)
     {
         this.runtime = runtime;
         this.frames = frames;
         this.quit = quit;
         this.renderer = renderer;
+        this.sounds = sounds;
         this.screenshotFile = screenshotFile;
         render = Render;
     }
@@ -44,8 +46,9 @@ public sealed class WindowLoop
         try
         {
             using var audio = AudioDevice.Open();
+            using var sounds = new SoundPlayer(runtime, audio);
             using var renderer = new FrameRenderer(runtime);
-            return new WindowLoop(runtime, frames, quit, renderer, options.ScreenshotFile).Play();
+            return new WindowLoop(runtime, frames, quit, renderer, sounds, options.ScreenshotFile).Play();
         }
         finally
         {
@@ -65,6 +68,7 @@ public sealed class WindowLoop
             FollowFocus();
             input.Feed(runtime.Input, runtime.Device);
             frames.Run(deltaTime, render);
+            sounds.Sync();
         }
         while (!isLastFrame && !runtime.QuitRequested);
         return screenshotFailed ? Program.ExitFailure : Program.ExitSuccess;

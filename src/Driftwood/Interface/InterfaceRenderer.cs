@@ -1,23 +1,26 @@
+using System.Numerics;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.UI;
 using Driftwood.Rendering;
 using Driftwood.Text;
 using Raylib_cs;
+using Camera = Driftwood.Engine.Rendering.Camera;
 using Image = Driftwood.Engine.UI.Image;
 
 namespace Driftwood.Interface;
 
-// The interface pass, over the 3D picture: every enabled screen-space canvas, lowest sort order
-// first. Each canvas's active subtree is laid out in reference pixels (a node without a RectBox
-// shares its parent's rectangle), scaled to the window, and drawn node by node in tree order.
-// A canvas nested in another is drawn on its own, by its own sort order.
+// The interface pass, over the 3D picture: first the world-space canvases (labels in the
+// island, farthest first), then every enabled screen-space canvas, lowest sort order first. The
+// engine's CanvasLayout places each object, the same layout the pointer is tested against; here
+// every object's widgets are drawn in that order, faded by the opacity groups above them.
 public sealed class InterfaceRenderer : IDisposable
 {
     private readonly Runtime runtime;
     private readonly TextPainter text;
     private readonly SpriteTextures sprites = new();
+    private readonly CanvasLayout layout = new();
     private readonly List<Canvas> canvases = [];
-    private float scale;
+    private readonly List<(Canvas Canvas, Vector2 Origin, float Scale, float Depth)> placed = [];
 
     public InterfaceRenderer(Runtime runtime, FontLibrary fonts)
     {
@@ -28,78 +31,72 @@ public sealed class InterfaceRenderer : IDisposable
     public void Draw(int width, int height)
     {
         if (width <= 0 || height <= 0) return;
-        scale = Canvas.ScaleFor(width, height);
-        var screen = Canvas.ReferenceRectFor(width, height);
-        CollectCanvases();
-        foreach (var canvas in canvases) DrawWidgetsAndChildren(canvas.SceneObject, screen);
+        DrawWorldCanvases(width, height);
+        CanvasOrder.Collect(runtime.Registry, CanvasMode.ScreenSpace, canvases);
+        foreach (var canvas in canvases)
+        {
+            layout.ResolveForScreen(canvas, width, height);
+            DrawLayout();
+        }
     }
 
     public void Dispose() => sprites.Dispose();
 
-    private void CollectCanvases()
+    private void DrawWorldCanvases(int width, int height)
     {
-        canvases.Clear();
-        var all = runtime.Registry.Of<Canvas>();
-        for (var i = 0; i < all.Count; i++)
-            if (all[i] is { Mode: CanvasMode.ScreenSpace, IsActiveAndEnabled: true } canvas) InsertBySortOrder(canvas);
-    }
-
-    // After every canvas of the same order, so that equal orders keep the order they were enabled in.
-    private void InsertBySortOrder(Canvas canvas)
-    {
-        var at = canvases.Count;
-        while (at > 0 && canvases[at - 1].SortOrder > canvas.SortOrder) at--;
-        canvases.Insert(at, canvas);
-    }
-
-    private void DrawNode(SceneObject node, UIRectangle parent)
-    {
-        if (!node.ActiveInHierarchy || IsOwnCanvas(node)) return;
-        DrawWidgetsAndChildren(node, node.GetComponent<RectBox>()?.Resolve(parent) ?? parent);
-    }
-
-    private void DrawWidgetsAndChildren(SceneObject node, UIRectangle rect)
-    {
-        var pixels = ToPixels(rect);
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
+        if (Camera.Main is not { } camera) return;
+        CanvasOrder.Collect(runtime.Registry, CanvasMode.WorldSpace, canvases);
+        placed.Clear();
+        foreach (var canvas in canvases)
+            if (WorldCanvasPlacement.TryPlace(canvas, camera, width, height, out var origin, out var scale, out var depth))
+                InsertFarthestFirst((canvas, origin, scale, depth));
+        foreach (var (canvas, origin, scale, _) in placed)
         {
-            if (components[i] is not { IsActiveAndEnabled: true } component) continue;
-            DrawWidget(component, pixels);
+            layout.Resolve(canvas, new UIRectangle(Vector2.Zero, WorldCanvasPlacement.SizeOf(canvas)), scale, origin);
+            DrawLayout();
         }
-        var transform = node.Transform;
-        for (var i = 0; i < transform.ChildCount; i++) DrawNode(transform.GetChild(i).SceneObject, rect);
     }
 
-    private void DrawWidget(Component component, Rectangle pixels)
+    private void InsertFarthestFirst((Canvas, Vector2, float, float Depth) canvas)
+    {
+        var at = placed.Count;
+        while (at > 0 && placed[at - 1].Depth < canvas.Depth) at--;
+        placed.Insert(at, canvas);
+    }
+
+    private void DrawLayout()
+    {
+        foreach (ref readonly var entry in layout.Entries)
+        {
+            if (entry.Opacity <= 0f) continue;
+            var pixels = new Rectangle(entry.Rect.Position, entry.Rect.Size);
+            var components = entry.Node.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is { IsActiveAndEnabled: true } component) DrawWidget(component, pixels, entry.Opacity);
+        }
+    }
+
+    private void DrawWidget(Component component, Rectangle pixels, float opacity)
     {
         switch (component)
         {
             case Image image:
-                DrawImage(image, pixels);
+                DrawImage(image, pixels, opacity);
                 break;
             case Slider slider:
-                RoundedBox.Fill(pixels, slider.Roundness, 1f, ColorConversion.ToRaylib(slider.BackgroundColor));
-                RoundedBox.Fill(pixels, slider.Roundness, slider.NormalizedValue, ColorConversion.ToRaylib(slider.FillColor));
+                RoundedBox.Fill(pixels, slider.Roundness, 1f, ColorConversion.ToRaylib(slider.BackgroundColor, opacity));
+                RoundedBox.Fill(pixels, slider.Roundness, slider.NormalizedValue, ColorConversion.ToRaylib(slider.FillColor, opacity));
                 break;
             case TextField field:
-                text.Draw(field, pixels, scale);
+                text.Draw(field, pixels, layout.Scale, opacity);
                 break;
         }
     }
 
-    private void DrawImage(Image image, Rectangle pixels)
+    private void DrawImage(Image image, Rectangle pixels, float opacity)
     {
-        var color = ColorConversion.ToRaylib(image.Color);
+        var color = ColorConversion.ToRaylib(image.DrawnColor, opacity);
         if (image.Sprite is { } sprite) sprites.Draw(sprite, pixels, image.FillAmount, color);
         else RoundedBox.Fill(pixels, image.Roundness, image.FillAmount, color);
-    }
-
-    private static bool IsOwnCanvas(SceneObject node) => node.GetComponent<Canvas>() is { IsActiveAndEnabled: true };
-
-    private Rectangle ToPixels(UIRectangle rect)
-    {
-        var scaled = rect.Scaled(scale);
-        return new Rectangle(scaled.Position, scaled.Size);
     }
 }

@@ -46,7 +46,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawWorld(Camera camera, Atmosphere? atmosphere, float aspect)
     {
-        var eye = camera.Transform.Position;
+        var eye = camera.Transform.Position + camera.RenderOffset;
         var frustum = new ViewFrustum(camera, aspect);
         var lighting = SceneLighting.From(FirstOf<DirectionalLight>(), atmosphere);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
@@ -109,7 +109,7 @@ public sealed class SceneRenderer : IDisposable
     private static Camera3D MirroredCamera(Camera camera)
     {
         var transform = camera.Transform;
-        var position = Mirror(transform.Position);
+        var position = Mirror(transform.Position + camera.RenderOffset);
         return new Camera3D(position, position + Mirror(transform.Forward), Mirror(transform.Up), camera.FieldOfView,
             CameraProjection.Perspective);
     }

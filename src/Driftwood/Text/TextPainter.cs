@@ -1,12 +1,14 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Driftwood.Engine.UI;
 using Driftwood.Rendering;
 using Raylib_cs;
 
 namespace Driftwood.Text;
 
-// Draws a text field into its rectangle: lines split at '\n', each placed by the alignment, with
-// a dark outline under the letters when asked, and bold from the bold face (or struck twice).
+// Draws a text field into its rectangle: the engine lays the styled runs out in lines (kept per
+// field until the text, size or width changes), each line placed by the alignment, with a dark
+// outline under the letters when asked, and bold from the bold face (or struck twice).
 public sealed class TextPainter
 {
     private const float LineHeight = 1.2f;
@@ -16,34 +18,32 @@ public sealed class TextPainter
         [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
 
     private readonly FontLibrary fonts;
+    private readonly FontMeasurer measurer;
+    private readonly ConditionalWeakTable<TextField, LaidOutText> laidOut = new();
 
-    public TextPainter(FontLibrary fonts) => this.fonts = fonts;
-
-    public void Draw(TextField field, Rectangle rect, float scale)
+    public TextPainter(FontLibrary fonts)
     {
-        var text = field.Text;
+        this.fonts = fonts;
+        measurer = new FontMeasurer(fonts);
+    }
+
+    public void Draw(TextField field, Rectangle rect, float scale, float opacity)
+    {
         var size = field.FontSize * scale;
-        if (text.Length == 0 || size < 1f || field.Color.A <= 0f) return;
-        fonts.Require(text);
-        var face = field.Bold && fonts.Bold is { } bold ? bold : fonts.Regular;
-        var strikeTwice = field.Bold && fonts.Bold is null;
-        var color = ColorConversion.ToRaylib(field.Color);
-        var outline = field.Outline ? new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * OutlineOpacity)) : Color.Blank;
+        if (field.Text.Length == 0 || size < 1f || field.Color.A * opacity <= 0f) return;
+        var layout = LayoutOf(field, size, field.WrapText ? rect.Width : float.PositiveInfinity);
         var (alongX, alongY) = Placement(field.Alignment);
+        var lines = layout.Lines;
         var lineHeight = size * LineHeight;
-        var y = rect.Y + (rect.Height - (size + (CountLines(text) - 1) * lineHeight)) * alongY;
-        var rest = text.AsSpan();
-        while (true)
+        var y = rect.Y + (rect.Height - (size + (lines.Length - 1) * lineHeight)) * alongY;
+        foreach (ref readonly var line in lines)
         {
-            var end = rest.IndexOf('\n');
-            var line = (end < 0 ? rest : rest[..end]).TrimEnd('\r');
-            var x = rect.X + (rect.Width - face.Measure(line, size)) * alongX;
+            var x = rect.X + (rect.Width - line.Width) * alongX;
             var origin = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (field.Outline) DrawOutline(face, line, origin, size, outline);
-            face.DrawLine(line, origin, size, color);
-            if (strikeTwice) face.DrawLine(line, origin + Vector2.UnitX, size, color);
-            if (end < 0) break;
-            rest = rest[(end + 1)..];
+            var segments = layout.SegmentsOf(line);
+            if (field.Outline)
+                foreach (ref readonly var segment in segments) DrawOutline(field, segment, origin, size, opacity);
+            foreach (ref readonly var segment in segments) DrawSegment(field, segment, origin, size, opacity);
             y += lineHeight;
         }
     }
@@ -63,12 +63,39 @@ public sealed class TextPainter
         _ => (0.5f, 0.5f),
     };
 
-    private static int CountLines(string text) => text.AsSpan().Count('\n') + 1;
+    private TextLayout LayoutOf(TextField field, float size, float wrapWidth)
+    {
+        if (!laidOut.TryGetValue(field, out var text))
+        {
+            text = new LaidOutText();
+            laidOut.Add(field, text);
+        }
+        if (text.Refresh(field, size, wrapWidth, fonts, measurer)) fonts.Require(field.Text);
+        return text.Layout;
+    }
+
+    private void DrawSegment(TextField field, in TextSegment segment, Vector2 origin, float size, float opacity)
+    {
+        var face = measurer.FaceFor(segment.Bold);
+        var characters = field.Text.AsSpan(segment.Start, segment.Length);
+        var at = origin + new Vector2(segment.X, 0f);
+        var color = ColorConversion.ToRaylib(ColorOf(field, segment), opacity);
+        face.DrawLine(characters, at, size, color);
+        if (segment.Bold && fonts.Bold is null) face.DrawLine(characters, at + Vector2.UnitX, size, color);
+    }
 
     // One or two pixels all around, thicker for larger text.
-    private static void DrawOutline(FontFace face, ReadOnlySpan<char> line, Vector2 origin, float size, Color outline)
+    private void DrawOutline(TextField field, in TextSegment segment, Vector2 origin, float size, float opacity)
     {
+        var face = measurer.FaceFor(segment.Bold);
+        var characters = field.Text.AsSpan(segment.Start, segment.Length);
+        var at = origin + new Vector2(segment.X, 0f);
+        var outline = new Color((byte)0, (byte)0, (byte)0, ColorConversion.ToByte(ColorOf(field, segment).A * opacity * OutlineOpacity));
         var width = Math.Clamp(MathF.Round(size / 24f), 1f, 2f);
-        foreach (var direction in OutlineDirections) face.DrawLine(line, origin + direction * width, size, outline);
+        foreach (var direction in OutlineDirections) face.DrawLine(characters, at + direction * width, size, outline);
     }
+
+    // A run's own colour keeps the field's transparency.
+    private static Engine.Rendering.Color ColorOf(TextField field, in TextSegment segment) =>
+        segment.Color is { } color ? color with { A = color.A * field.Color.A } : field.Color;
 }

@@ -3,6 +3,7 @@ using Driftwood.Engine.Core;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Scenes;
 using Driftwood.Game.Shell;
+using PlayerBase = Driftwood.Game.Shell.Player;
 
 namespace Driftwood.Game.Tests.Shell;
 
@@ -91,7 +92,7 @@ public sealed class ShellComponentTests
         var second = SceneObject.Create("B").AddComponent<TestPlayer>();
         first.Setup();
         second.Setup();
-        Assert.Same(second, Player.instance);
+        Assert.Same(second, PlayerBase.instance);
     }
 
     [Fact]
@@ -102,7 +103,7 @@ public sealed class ShellComponentTests
             new[] { Layers.DEFAULT, Layers.UI, Layers.PLAYER, Layers.INTERACTABLE, Layers.OBSTACLE, Layers.STACKABLE, Layers.STACKABLE_HOLDER, Layers.FIGHTABLE });
     }
 
-    private sealed class TestPlayer : Player
+    private sealed class TestPlayer : PlayerBase
     {
     }
 }

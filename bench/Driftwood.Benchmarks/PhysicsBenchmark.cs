@@ -1,0 +1,136 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Driftwood.Engine.Core;
+using Driftwood.Engine.Physics;
+using Driftwood.Engine.Scenes;
+using Driftwood.Engine.Storage;
+using Driftwood.Engine.Terrain;
+
+namespace Driftwood.Benchmarks;
+
+/// <summary>
+/// The physics of an island: 500 static rocks, palms and camp volumes over 130 × 130 units on a
+/// height field, 50 bodies moving a little each fixed step, some of them trigger volumes.
+/// </summary>
+[MemoryDiagnoser]
+public class PhysicsBenchmark
+{
+    private const int Statics = 500;
+    private const int Bodies = 50;
+    private const float Area = 130f;
+
+    private readonly List<Transform> m_Bodies = new();
+    private readonly List<Vector3> m_Homes = new();
+    private Runtime m_Runtime = null!;
+    private string m_Folder = null!;
+    private int m_Step;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        m_Folder = Path.Combine(Path.GetTempPath(), "driftwood-bench", Guid.NewGuid().ToString("N"));
+        m_Runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(m_Folder), Seed = 1 });
+        m_Runtime.Scenes.Register(new SceneDefinition(0, "Island", _ => Populate()));
+        m_Runtime.Scenes.Load(0);
+        m_Runtime.Tick(1f / 60f);
+        // long enough for every pair to have come and gone, so the pair table has its full size
+        for (var i = 0; i < 2000; i++) FixedStep();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        if (Directory.Exists(m_Folder)) Directory.Delete(m_Folder, recursive: true);
+    }
+
+    /// <summary>The bodies move, then one trigger pass runs over everything.</summary>
+    [Benchmark]
+    public void FixedStep()
+    {
+        m_Step++;
+        for (var i = 0; i < m_Bodies.Count; i++)
+        {
+            var phase = (m_Step + i * 37) * 0.01f;
+            m_Bodies[i].Position = m_Homes[i] + new Vector3(MathF.Sin(phase) * 6f, 0f, MathF.Cos(phase * 0.7f) * 6f);
+        }
+        m_Runtime.Physics.Step();
+    }
+
+    /// <summary>A ray straight down from high above onto the ground and what stands on it.</summary>
+    [Benchmark]
+    public bool RaycastDown()
+    {
+        m_Step++;
+        var x = (m_Step * 7919 % 1300) * 0.1f;
+        var z = (m_Step * 104729 % 1300) * 0.1f;
+        return m_Runtime.Physics.Raycast(new Vector3(x, 60f, z), -Vector3.UnitY, out _, 100f);
+    }
+
+    private void Populate()
+    {
+        var random = new Random(5);
+        var ground = SceneObject.Create("ground").AddComponent<TerrainCollider>();
+        ground.HeightField = Hills();
+        for (var i = 0; i < Statics; i++) AddStatic(random, i);
+        for (var i = 0; i < Bodies; i++) AddBody(random, i);
+    }
+
+    private static HeightField Hills()
+    {
+        const int samples = 131;
+        var heights = new float[samples * samples];
+        for (var iz = 0; iz < samples; iz++)
+            for (var ix = 0; ix < samples; ix++)
+                heights[iz * samples + ix] = 2f + 1.5f * MathF.Sin(ix * 0.15f) * MathF.Cos(iz * 0.11f);
+        return new HeightField(Vector2.Zero, 1f, samples, samples, heights);
+    }
+
+    // rocks (boxes and spheres), palms (capsules) and now and then a camp spot's trigger volume
+    private static void AddStatic(Random random, int index)
+    {
+        var placed = SceneObject.Create("Static" + index);
+        placed.Transform.Position = new Vector3(random.NextSingle() * Area, 2f, random.NextSingle() * Area);
+        placed.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau);
+        switch (index % 3)
+        {
+            case 0:
+                var box = placed.AddComponent<BoxCollider>();
+                box.Size = new Vector3(1f + random.NextSingle(), 1f, 1f + random.NextSingle());
+                box.IsTrigger = index % 15 == 0;
+                break;
+            case 1:
+                var capsule = placed.AddComponent<CapsuleCollider>();
+                capsule.Radius = 0.3f;
+                capsule.Height = 6f;
+                break;
+            default:
+                placed.AddComponent<SphereCollider>().Radius = 0.5f + random.NextSingle();
+                break;
+        }
+    }
+
+    private void AddBody(Random random, int index)
+    {
+        var body = SceneObject.Create("Body" + index);
+        body.Transform.Position = new Vector3(random.NextSingle() * Area, 2.5f, random.NextSingle() * Area);
+        body.AddComponent<PhysicsBody>();
+        body.AddComponent<VolumeCounter>();
+        var sphere = body.AddComponent<SphereCollider>();
+        sphere.IsStatic = false;
+        sphere.IsTrigger = index % 3 == 0;
+        sphere.Radius = sphere.IsTrigger ? 2f : 0.5f;
+        m_Bodies.Add(body.Transform);
+        m_Homes.Add(body.Transform.Position);
+    }
+
+    private sealed class VolumeCounter : Behaviour
+    {
+        public int Reports { get; private set; }
+
+        protected override void OnVolumeEnter(Collider other) => Reports++;
+
+        protected override void OnVolumeStay(Collider other) => Reports++;
+
+        protected override void OnVolumeExit(Collider other) => Reports++;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Driftwood.Engine.Animation;
+
+// A component that the animation step of the frame moves along.
+internal interface IAnimated
+{
+    void Advance();
+}

@@ -1,0 +1,78 @@
+namespace Driftwood.Engine.Audio;
+
+/// <summary>Builds clips from tones, mixed and normalised to a common peak so that none clips.</summary>
+public static class ToneSynth
+{
+    /// <summary>About -2 dBFS: headroom for a volume or pitch spread on top.</summary>
+    public const float Peak = 0.8f;
+
+    // the same noise every run, so a clip sounds the same every time the game starts
+    private const int NoiseSeed = 7321;
+
+    public static AudioClip Render(string name, int sampleRate, params Tone[] tones)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        if (tones.Length == 0) throw new ArgumentException("A clip needs at least one tone.", nameof(tones));
+        foreach (var tone in tones) Validate(tone);
+        var samples = new float[SamplesIn(tones.Max(t => t.End), sampleRate)];
+        for (var i = 0; i < tones.Length; i++) Mix(tones[i], sampleRate, NoiseSeed + i, samples);
+        Normalise(samples);
+        return new AudioClip(name, samples, sampleRate);
+    }
+
+    private static void Validate(Tone tone)
+    {
+        if (!(tone.Duration > 0f) || !(tone.Delay >= 0f) || !(tone.Attack >= 0f) || !(tone.DecayCurve > 0f) || !(tone.LowPass >= 0f))
+            throw new ArgumentException($"{tone}: the duration and decay curve are above 0; the delay, attack and low-pass are at least 0.");
+        if (tone.Waveform != Waveform.Noise && !(tone.Frequency > 0f && tone.EndFrequency > 0f))
+            throw new ArgumentException($"{tone}: an oscillator's frequencies are above 0.");
+    }
+
+    private static int SamplesIn(float seconds, int sampleRate) => (int)MathF.Round(seconds * sampleRate);
+
+    private static void Mix(Tone tone, int sampleRate, int seed, float[] into)
+    {
+        var first = (int)MathF.Round(tone.Delay * sampleRate);
+        var count = Math.Min(SamplesIn(tone.Duration, sampleRate), into.Length - first);
+        var noise = new Random(seed);
+        var smoothing = tone.LowPass > 0f ? 1f - MathF.Exp(-2f * MathF.PI * tone.LowPass / sampleRate) : 1f;
+        var sweep = tone.EndFrequency / tone.Frequency;
+        double phase = 0;
+        float smoothed = 0f, filtered = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            var progress = (float)i / count;
+            phase += tone.Frequency * MathF.Pow(sweep, progress) / sampleRate;
+            // two one-pole stages: one alone leaves noise hissing well above the cut-off
+            smoothed += smoothing * (Oscillate(tone.Waveform, phase, noise) - smoothed);
+            filtered += smoothing * (smoothed - filtered);
+            into[first + i] += tone.Gain * Envelope(tone, (float)i / sampleRate) * filtered;
+        }
+    }
+
+    private static float Oscillate(Waveform waveform, double phase, Random noise) => waveform switch
+    {
+        Waveform.Sine => (float)Math.Sin(2 * Math.PI * phase),
+        Waveform.Triangle => (float)(1 - 4 * Math.Abs(phase - Math.Floor(phase) - 0.5)),
+        Waveform.Noise => noise.NextSingle() * 2f - 1f,
+        _ => throw new ArgumentOutOfRangeException(nameof(waveform), waveform, null),
+    };
+
+    private static float Envelope(Tone tone, float time)
+    {
+        var attack = Math.Min(tone.Attack, tone.Duration);
+        var decay = tone.Duration - attack;
+        if (time < attack || decay <= 0f) return Math.Min(time / attack, 1f);
+        var remaining = 1f - (time - attack) / decay;
+        return MathF.Pow(Math.Max(remaining, 0f), tone.DecayCurve);
+    }
+
+    private static void Normalise(float[] samples)
+    {
+        var peak = 0f;
+        foreach (var sample in samples) peak = Math.Max(peak, Math.Abs(sample));
+        if (peak == 0f) return;
+        var scale = Peak / peak;
+        for (var i = 0; i < samples.Length; i++) samples[i] *= scale;
+    }
+}

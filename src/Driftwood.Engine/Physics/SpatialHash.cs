@@ -1,0 +1,129 @@
+using Driftwood.Engine.Rendering;
+
+namespace Driftwood.Engine.Physics;
+
+// Colliders by the x-z grid cells their bounds cover, the cells folded into a fixed number of
+// buckets. Colliders spanning too many cells (the terrain, the sea) sit in one list that every
+// query sees. Each grid keeps the cells it filed a member under, so that taking the member out
+// again never depends on where the collider is now.
+internal sealed class SpatialHash
+{
+    public const float CellSize = 4f;
+
+    private const int BucketBits = 12;
+    private const int BucketMask = (1 << BucketBits) - 1;
+    private const int MaximumCells = 64;
+    private const float InverseCell = 1f / CellSize;
+
+    // farther out a float can no longer tell the cells apart
+    private const float FarthestCell = 1e6f;
+
+    // the cells of an oversized member: none
+    private static readonly CellRange Unfiled = new(0, 0, -1, -1);
+
+    private readonly List<ColliderProxy>?[] m_Buckets = new List<ColliderProxy>?[1 << BucketBits];
+    private readonly List<ColliderProxy> m_Oversized = new();
+    private readonly List<ColliderProxy> m_Members = new();
+    private readonly List<CellRange> m_MemberCells = new();
+
+    public void Insert(ColliderProxy proxy)
+    {
+        var filed = TryCells(proxy.Bounds, out var cells) && cells.Count <= MaximumCells;
+        m_Members.Add(proxy);
+        m_MemberCells.Add(filed ? cells : Unfiled);
+        if (!filed)
+        {
+            m_Oversized.Add(proxy);
+            return;
+        }
+        for (var z = cells.MinZ; z <= cells.MaxZ; z++)
+            for (var x = cells.MinX; x <= cells.MaxX; x++)
+                (m_Buckets[Bucket(x, z)] ??= new List<ColliderProxy>()).Add(proxy);
+    }
+
+    public void Remove(ColliderProxy proxy)
+    {
+        var index = m_Members.IndexOf(proxy);
+        if (index < 0) return;
+        var cells = m_MemberCells[index];
+        m_Members[index] = m_Members[^1];
+        m_MemberCells[index] = m_MemberCells[^1];
+        m_Members.RemoveAt(m_Members.Count - 1);
+        m_MemberCells.RemoveAt(m_MemberCells.Count - 1);
+        if (cells == Unfiled) m_Oversized.Remove(proxy);
+        for (var z = cells.MinZ; z <= cells.MaxZ; z++)
+            for (var x = cells.MinX; x <= cells.MaxX; x++)
+                m_Buckets[Bucket(x, z)]?.Remove(proxy);
+    }
+
+    public void Clear()
+    {
+        foreach (var cells in m_MemberCells)
+            for (var z = cells.MinZ; z <= cells.MaxZ; z++)
+                for (var x = cells.MinX; x <= cells.MaxX; x++)
+                    m_Buckets[Bucket(x, z)]?.Clear();
+        m_Members.Clear();
+        m_MemberCells.Clear();
+        m_Oversized.Clear();
+    }
+
+    // The box around the members filed in cells, as they were when filed; false if there are none.
+    public bool TryMeasure(out Bounds union)
+    {
+        union = default;
+        var any = false;
+        for (var i = 0; i < m_Members.Count; i++)
+        {
+            if (m_MemberCells[i] == Unfiled) continue;
+            var bounds = m_Members[i].Bounds;
+            union = any ? union.Encapsulate(bounds) : bounds;
+            any = true;
+        }
+        return any;
+    }
+
+    // Adds what may overlap the area to the list, each proxy once per mark.
+    public void Gather(in Bounds area, int mark, List<ColliderProxy> into)
+    {
+        GatherOversized(mark, into);
+        if (!TryCells(area, out var cells) || cells.Count > m_Buckets.Length)
+        {
+            Collect(m_Members, mark, into);
+            return;
+        }
+        for (var z = cells.MinZ; z <= cells.MaxZ; z++)
+            for (var x = cells.MinX; x <= cells.MaxX; x++)
+                GatherCell(x, z, mark, into);
+    }
+
+    public void GatherCell(int x, int z, int mark, List<ColliderProxy> into) => Collect(m_Buckets[Bucket(x, z)], mark, into);
+
+    public void GatherOversized(int mark, List<ColliderProxy> into) => Collect(m_Oversized, mark, into);
+
+    private static void Collect(List<ColliderProxy>? proxies, int mark, List<ColliderProxy> into)
+    {
+        if (proxies is null) return;
+        foreach (var proxy in proxies)
+        {
+            if (proxy.Mark == mark) continue;
+            proxy.Mark = mark;
+            into.Add(proxy);
+        }
+    }
+
+    private static bool TryCells(in Bounds bounds, out CellRange cells)
+    {
+        cells = default;
+        var minX = MathF.Floor(bounds.Min.X * InverseCell);
+        var minZ = MathF.Floor(bounds.Min.Z * InverseCell);
+        var maxX = MathF.Floor(bounds.Max.X * InverseCell);
+        var maxZ = MathF.Floor(bounds.Max.Z * InverseCell);
+        // written so that NaN fails too
+        if (!(MathF.Abs(minX) <= FarthestCell && MathF.Abs(minZ) <= FarthestCell && MathF.Abs(maxX) <= FarthestCell && MathF.Abs(maxZ) <= FarthestCell))
+            return false;
+        cells = new CellRange((int)minX, (int)minZ, (int)maxX, (int)maxZ);
+        return true;
+    }
+
+    private static int Bucket(int x, int z) => ((x * 73856093) ^ (z * 19349663)) & BucketMask;
+}

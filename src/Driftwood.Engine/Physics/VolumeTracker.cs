@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+using Driftwood.Engine.Core;
+
+namespace Driftwood.Engine.Physics;
+
+// The trigger pass of each fixed step: which trigger pairs overlap now, compared with the step
+// before, reported as left, entered and stayed (in that order, so that moving from one volume
+// into the next leaves the first before entering the second). A pair qualifies when one side is
+// a trigger and a body owns at least one side (not both the same body). A pair whose collider
+// was disabled, deactivated or destroyed is forgotten without a report.
+internal sealed class VolumeTracker
+{
+    private readonly Runtime m_Runtime;
+    private readonly Dictionary<long, VolumePair> m_Pairs = new();
+    private readonly List<long> m_Ended = new();
+    private readonly List<VolumePair> m_Exits = new();
+    private readonly List<VolumePair> m_Enters = new();
+    private readonly List<VolumePair> m_Stays = new();
+    private readonly List<ColliderProxy> m_Candidates = new();
+    private readonly Action<Component> m_Enter, m_Stay, m_Exit;
+    private Collider? m_Other;
+    private int m_Step;
+
+    public VolumeTracker(Runtime runtime)
+    {
+        m_Runtime = runtime;
+        m_Enter = c => c.RunVolumeEnter(m_Other!);
+        m_Stay = c => c.RunVolumeStay(m_Other!);
+        m_Exit = c => c.RunVolumeExit(m_Other!);
+    }
+
+    public void Update(BroadPhase broad)
+    {
+        m_Step++;
+        var proxies = broad.Proxies;
+        for (var i = 0; i < proxies.Count; i++)
+        {
+            var proxy = proxies[i];
+            var body = proxy.LiveBody;
+            if (body is not null && proxy.IsLive) FindPartners(broad, proxy, body);
+        }
+        EndMissingPairs();
+    }
+
+    public void Dispatch()
+    {
+        Deliver(m_Exits, m_Exit);
+        Deliver(m_Enters, m_Enter);
+        Deliver(m_Stays, m_Stay);
+    }
+
+    private void FindPartners(BroadPhase broad, ColliderProxy proxy, Component body)
+    {
+        broad.Gather(proxy.Bounds, m_Candidates);
+        foreach (var other in m_Candidates)
+        {
+            if (other == proxy || !other.IsLive) continue;
+            var otherBody = other.LiveBody;
+            // a pair of two bodies' colliders is found from both; the lower id reports it
+            if (otherBody is not null && other.Id < proxy.Id) continue;
+            if (otherBody == body || !(proxy.Collider.IsTrigger || other.Collider.IsTrigger)) continue;
+            if (!BoundsMath.Overlap(proxy.Bounds, other.Bounds) || !Overlaps.Test(proxy.Shape, other.Shape)) continue;
+            Touch(proxy, body, other, otherBody);
+        }
+        m_Candidates.Clear();
+    }
+
+    private void Touch(ColliderProxy proxy, Component body, ColliderProxy other, Component? otherBody)
+    {
+        var pair = proxy.Id < other.Id
+            ? new VolumePair(proxy, body, other, otherBody, m_Step)
+            : new VolumePair(other, otherBody, proxy, body, m_Step);
+        ref var stored = ref CollectionsMarshal.GetValueRefOrAddDefault(m_Pairs, VolumePair.Key(proxy, other), out var existed);
+        stored = pair;
+        (existed ? m_Stays : m_Enters).Add(pair);
+    }
+
+    private void EndMissingPairs()
+    {
+        foreach (var (key, pair) in m_Pairs)
+        {
+            if (pair.Step == m_Step) continue;
+            m_Ended.Add(key);
+            if (pair.IsLive) m_Exits.Add(pair);
+        }
+        foreach (var key in m_Ended) m_Pairs.Remove(key);
+        m_Ended.Clear();
+    }
+
+    private void Deliver(List<VolumePair> pairs, Action<Component> hook)
+    {
+        // a report may disable or destroy a collider of a later one: that one is then dropped
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            var pair = pairs[i];
+            if (!pair.IsLive) continue;
+            Send(pair.A.Collider, pair.BodyA, pair.B.Collider, hook);
+            if (!pair.IsLive) continue;
+            Send(pair.B.Collider, pair.BodyB, pair.A.Collider, hook);
+        }
+        pairs.Clear();
+    }
+
+    // to the collider's object, and to its body's object when that is another one
+    private void Send(Collider receiver, Component? body, Collider other, Action<Component> hook)
+    {
+        SendToObject(receiver.SceneObject, other, hook);
+        if (body is not null && body.SceneObject != receiver.SceneObject) SendToObject(body.SceneObject, other, hook);
+    }
+
+    private void SendToObject(SceneObject target, Collider other, Action<Component> hook)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsActiveAndEnabled) continue;
+            m_Other = other;
+            m_Runtime.Invoke(component, hook);
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Driftwood.Engine.Core;
+
+namespace Driftwood.Engine.UI;
+
+/// <summary>
+/// A canvas's active subtree laid out in target pixels, in draw order (parents before children,
+/// earlier siblings before later ones). An object without a RectBox shares its parent's
+/// rectangle; a canvas nested inside is left to be laid out on its own. Drawing and hit-testing
+/// both read this, so they always agree. Reused from frame to frame without allocating.
+/// </summary>
+public sealed class CanvasLayout
+{
+    private readonly List<LayoutEntry> m_Entries = new();
+    private Vector2 m_Origin;
+
+    public Canvas? Canvas { get; private set; }
+
+    /// <summary>Target pixels per reference pixel.</summary>
+    public float Scale { get; private set; }
+
+    public int Count => m_Entries.Count;
+
+    public ReadOnlySpan<LayoutEntry> Entries => CollectionsMarshal.AsSpan(m_Entries);
+
+    /// <summary>Lays a screen-space canvas over a whole window of the given size.</summary>
+    public void ResolveForScreen(Canvas canvas, int screenWidth, int screenHeight) =>
+        Resolve(canvas, Canvas.ReferenceRectFor(screenWidth, screenHeight), Canvas.ScaleFor(screenWidth, screenHeight), Vector2.Zero);
+
+    /// <summary>
+    /// Lays the canvas out with its own rectangle at <paramref name="root"/> (reference pixels),
+    /// then maps reference pixels to target pixels as origin + point × scale.
+    /// </summary>
+    public void Resolve(Canvas canvas, UIRectangle root, float scale, Vector2 origin)
+    {
+        m_Entries.Clear();
+        Canvas = canvas;
+        Scale = scale;
+        m_Origin = origin;
+        if (!canvas.IsActiveAndEnabled || scale <= 0f) return;
+        var inherited = InheritedFrom(canvas.Transform.Parent);
+        Visit(canvas.SceneObject, root, inherited);
+    }
+
+    private void Visit(SceneObject node, UIRectangle rect, LayoutEntry parent)
+    {
+        var entry = Apply(node, ToTarget(rect), parent);
+        m_Entries.Add(entry);
+        var transform = node.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            var child = transform.GetChild(i).SceneObject;
+            if (!child.IsAlive || !child.ActiveInHierarchy || IsOwnCanvas(child)) continue;
+            Visit(child, child.GetComponent<RectBox>()?.Resolve(rect) ?? rect, entry);
+        }
+    }
+
+    // What the groups and the button on one object make of what it inherits.
+    private static LayoutEntry Apply(SceneObject node, UIRectangle rect, LayoutEntry parent)
+    {
+        var entry = parent with { Node = node, Rect = rect };
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case OpacityGroup { IsActiveAndEnabled: true } group:
+                    entry = entry with
+                    {
+                        Opacity = entry.Opacity * group.Opacity,
+                        Interactable = entry.Interactable && group.Interactable,
+                        BlocksPointer = entry.BlocksPointer && group.BlocksPointer,
+                    };
+                    break;
+                case Button { IsActiveAndEnabled: true } button:
+                    entry = entry with { Button = button };
+                    break;
+            }
+        }
+        return entry;
+    }
+
+    // Groups above a nested canvas still fade and lock it; a button above it does not reach into it.
+    private static LayoutEntry InheritedFrom(Transform? above)
+    {
+        var entry = new LayoutEntry(null!, default, 1f, true, true, null);
+        for (var node = above; node is not null; node = node.Parent)
+            entry = Apply(node.SceneObject, default, entry) with { Button = null };
+        return entry;
+    }
+
+    private static bool IsOwnCanvas(SceneObject node) => node.GetComponent<Canvas>() is { IsActiveAndEnabled: true };
+
+    private UIRectangle ToTarget(UIRectangle rect) => new(m_Origin + rect.Position * Scale, rect.Size * Scale);
+}

@@ -1,0 +1,8 @@
+namespace Driftwood.Game.Ads;
+
+public enum HapticKind
+{
+    Light,
+    Medium,
+    Failure,
+}

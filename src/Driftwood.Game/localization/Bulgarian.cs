@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Bulgarian : Lang
+{
+    public Bulgarian()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "Напред" },
+            { "TextMessage", "СЪОБЩЕНИЕ" },
+            { "TextLevel", "Ниво 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "РЕКЛАМИ" },
+            { "TextSettings", "Настройки" },
+            { "TextSound", "Звук" },
+            { "TextOn", "ВКЛ." },
+            { "TextOff", "ИЗКЛ." },
+            { "TextVibration", "Вибрация" },
+            { "TextPrivacy", "Политика за поверителност" },
+            { "TextRestorePurchase", "Възстановяване на покупка" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "РЕКЛАМИ" },
+            { "TextFailure", "ПРОВАЛ!" },
+            { "Text_Rewards", "НАГРАДИ" },
+            { "Text_Bonus", "БОНУС" },
+            { "Text_Value", "МАКС+1" },
+            { "TextClaim", "Вземи" },
+            { "TextVictory", "ПОБЕДА!" },
+            { "TextUnlocked", "ОТКЛЮЧЕНО!" },
+            { "TextItemName", "Нов текст" },
+            { "TextContinue", "Продължи" },
+        })
+    {
+    }
+}

@@ -1,0 +1,37 @@
+namespace Driftwood.Game.Localization;
+
+// Written in simplified characters, which ChineseSimplified shares.
+public class Chinese : Lang
+{
+    public Chinese()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "下一个" },
+            { "TextMessage", "消息" },
+            { "TextLevel", "等级 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "广告" },
+            { "TextSettings", "设置" },
+            { "TextSound", "声音" },
+            { "TextOn", "开" },
+            { "TextOff", "关" },
+            { "TextVibration", "振动" },
+            { "TextPrivacy", "隐私政策" },
+            { "TextRestorePurchase", "恢复购买" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "广告" },
+            { "TextFailure", "失败！" },
+            { "Text_Rewards", "奖励" },
+            { "Text_Bonus", "额外奖励" },
+            { "Text_Value", "最大+1" },
+            { "TextClaim", "领取" },
+            { "TextVictory", "胜利！" },
+            { "TextUnlocked", "已解锁！" },
+            { "TextItemName", "新文本" },
+            { "TextContinue", "继续" },
+        })
+    {
+    }
+}

@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class ChineseTraditional : Lang
+{
+    public ChineseTraditional()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "下一個" },
+            { "TextMessage", "訊息" },
+            { "TextLevel", "等級 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "廣告" },
+            { "TextSettings", "設定" },
+            { "TextSound", "聲音" },
+            { "TextOn", "開" },
+            { "TextOff", "關" },
+            { "TextVibration", "震動" },
+            { "TextPrivacy", "隱私權政策" },
+            { "TextRestorePurchase", "恢復購買" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "廣告" },
+            { "TextFailure", "失敗！" },
+            { "Text_Rewards", "獎勵" },
+            { "Text_Bonus", "額外獎勵" },
+            { "Text_Value", "最大+1" },
+            { "TextClaim", "領取" },
+            { "TextVictory", "勝利！" },
+            { "TextUnlocked", "已解鎖！" },
+            { "TextItemName", "新文字" },
+            { "TextContinue", "繼續" },
+        })
+    {
+    }
+}

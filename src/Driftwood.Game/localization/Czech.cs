@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Czech : Lang
+{
+    public Czech()
+        : base(new()
+        {
+            { "TextProgress", "99 %" },
+            { "TextNext", "Další" },
+            { "TextMessage", "ZPRÁVA" },
+            { "TextLevel", "Úroveň 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "REKLAMY" },
+            { "TextSettings", "Nastavení" },
+            { "TextSound", "Zvuk" },
+            { "TextOn", "ZAP" },
+            { "TextOff", "VYP" },
+            { "TextVibration", "Vibrace" },
+            { "TextPrivacy", "Zásady ochrany osobních údajů" },
+            { "TextRestorePurchase", "Obnovit nákup" },
+            { "TextVersion", "1,0" },
+            { "TextAds", "REKLAMY" },
+            { "TextFailure", "NEÚSPĚCH!" },
+            { "Text_Rewards", "ODMĚNY" },
+            { "Text_Bonus", "BONUS" },
+            { "Text_Value", "MAX+1" },
+            { "TextClaim", "Vyzvednout" },
+            { "TextVictory", "VÝHRA!" },
+            { "TextUnlocked", "ODEMČENO!" },
+            { "TextItemName", "Nový text" },
+            { "TextContinue", "Pokračovat" },
+        })
+    {
+    }
+}

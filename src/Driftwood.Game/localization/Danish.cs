@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Danish : Lang
+{
+    public Danish()
+        : base(new()
+        {
+            { "TextProgress", "99 %" },
+            { "TextNext", "Næste" },
+            { "TextMessage", "BESKED" },
+            { "TextLevel", "Niveau 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "REKLAMER" },
+            { "TextSettings", "Indstillinger" },
+            { "TextSound", "Lyd" },
+            { "TextOn", "TIL" },
+            { "TextOff", "FRA" },
+            { "TextVibration", "Vibration" },
+            { "TextPrivacy", "Privatlivspolitik" },
+            { "TextRestorePurchase", "Gendan køb" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "REKLAMER" },
+            { "TextFailure", "NEDERLAG!" },
+            { "Text_Rewards", "BELØNNINGER" },
+            { "Text_Bonus", "BONUS" },
+            { "Text_Value", "MAX+1" },
+            { "TextClaim", "Indløs" },
+            { "TextVictory", "SEJR!" },
+            { "TextUnlocked", "LÅST OP!" },
+            { "TextItemName", "Ny tekst" },
+            { "TextContinue", "Fortsæt" },
+        })
+    {
+    }
+}

@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Dutch : Lang
+{
+    public Dutch()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "Volgende" },
+            { "TextMessage", "BERICHT" },
+            { "TextLevel", "Niveau 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "ADVERTENTIES" },
+            { "TextSettings", "Instellingen" },
+            { "TextSound", "Geluid" },
+            { "TextOn", "AAN" },
+            { "TextOff", "UIT" },
+            { "TextVibration", "Trillen" },
+            { "TextPrivacy", "Privacybeleid" },
+            { "TextRestorePurchase", "Aankoop herstellen" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "ADVERTENTIES" },
+            { "TextFailure", "MISLUKT!" },
+            { "Text_Rewards", "BELONINGEN" },
+            { "Text_Bonus", "BONUS" },
+            { "Text_Value", "MAX+1" },
+            { "TextClaim", "Ophalen" },
+            { "TextVictory", "GEWONNEN!" },
+            { "TextUnlocked", "ONTGRENDELD!" },
+            { "TextItemName", "Nieuwe tekst" },
+            { "TextContinue", "Doorgaan" },
+        })
+    {
+    }
+}

@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class English : Lang
+{
+    public English()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "Next" },
+            { "TextMessage", "MESSAGE" },
+            { "TextLevel", "Level 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "ADS" },
+            { "TextSettings", "Settings" },
+            { "TextSound", "Sound" },
+            { "TextOn", "ON" },
+            { "TextOff", "OFF" },
+            { "TextVibration", "Vibration" },
+            { "TextPrivacy", "Privacy Policy" },
+            { "TextRestorePurchase", "Restore Purchase" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "ADS" },
+            { "TextFailure", "FAILURE!" },
+            { "Text_Rewards", "REWARDS" },
+            { "Text_Bonus", "BONUS" },
+            { "Text_Value", "MAX+1" },
+            { "TextClaim", "Claim" },
+            { "TextVictory", "WIN!" },
+            { "TextUnlocked", "UNLOCKED!" },
+            { "TextItemName", "New Text" },
+            { "TextContinue", "Continue" },
+        })
+    {
+    }
+}

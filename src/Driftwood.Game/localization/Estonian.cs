@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Estonian : Lang
+{
+    public Estonian()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "Järgmine" },
+            { "TextMessage", "SÕNUM" },
+            { "TextLevel", "Tase 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "REKLAAMID" },
+            { "TextSettings", "Seaded" },
+            { "TextSound", "Heli" },
+            { "TextOn", "SEES" },
+            { "TextOff", "VÄLJAS" },
+            { "TextVibration", "Vibratsioon" },
+            { "TextPrivacy", "Privaatsuspoliitika" },
+            { "TextRestorePurchase", "Taasta ost" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "REKLAAMID" },
+            { "TextFailure", "EBAÕNNESTUS!" },
+            { "Text_Rewards", "AUHINNAD" },
+            { "Text_Bonus", "BOONUS" },
+            { "Text_Value", "MAX+1" },
+            { "TextClaim", "Lunasta" },
+            { "TextVictory", "VÕIT!" },
+            { "TextUnlocked", "AVATUD!" },
+            { "TextItemName", "Uus tekst" },
+            { "TextContinue", "Jätka" },
+        })
+    {
+    }
+}

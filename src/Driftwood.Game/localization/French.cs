@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class French : Lang
+{
+    public French()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "Suivant" },
+            { "TextMessage", "MESSAGE" },
+            { "TextLevel", "Niveau 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "PUBS" },
+            { "TextSettings", "Paramètres" },
+            { "TextSound", "Son" },
+            { "TextOn", "SUR" },
+            { "TextOff", "DÉSACTIVÉ" },
+            { "TextVibration", "Vibration" },
+            { "TextPrivacy", "Politique de confidentialité" },
+            { "TextRestorePurchase", "Restaurer l'achat" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "PUBS" },
+            { "TextFailure", "ÉCHEC\u00A0!" },
+            { "Text_Rewards", "RÉCOMPENSES" },
+            { "Text_Bonus", "BONUS" },
+            { "Text_Value", "MAX+1" },
+            { "TextClaim", "Récupérer" },
+            { "TextVictory", "VICTOIRE\u00A0!" },
+            { "TextUnlocked", "DÉBLOQUÉ\u00A0!" },
+            { "TextItemName", "Nouveau texte" },
+            { "TextContinue", "Continuer" },
+        })
+    {
+    }
+}

@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class German : Lang
+{
+    public German()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "Weiter" },
+            { "TextMessage", "NACHRICHT" },
+            { "TextLevel", "Stufe 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "WERBUNG" },
+            { "TextSettings", "Einstellungen" },
+            { "TextSound", "Ton" },
+            { "TextOn", "AN" },
+            { "TextOff", "AUS" },
+            { "TextVibration", "Vibration" },
+            { "TextPrivacy", "Datenschutzerklärung" },
+            { "TextRestorePurchase", "Kauf wiederherstellen" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "WERBUNG" },
+            { "TextFailure", "FEHLSCHLAG!" },
+            { "Text_Rewards", "BELOHNUNGEN" },
+            { "Text_Bonus", "BONUS" },
+            { "Text_Value", "MAX+1" },
+            { "TextClaim", "Abholen" },
+            { "TextVictory", "SIEG!" },
+            { "TextUnlocked", "FREIGESCHALTET!" },
+            { "TextItemName", "Neuer Text" },
+            { "TextContinue", "Fortfahren" },
+        })
+    {
+    }
+}

@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Hungarian : Lang
+{
+    public Hungarian()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "Következő" },
+            { "TextMessage", "ÜZENET" },
+            { "TextLevel", "1. szint" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "HIRDETÉSEK" },
+            { "TextSettings", "Beállítások" },
+            { "TextSound", "Hang" },
+            { "TextOn", "BE" },
+            { "TextOff", "KI" },
+            { "TextVibration", "Rezgés" },
+            { "TextPrivacy", "Adatvédelmi irányelvek" },
+            { "TextRestorePurchase", "Vásárlás visszaállítása" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "HIRDETÉSEK" },
+            { "TextFailure", "KUDARC!" },
+            { "Text_Rewards", "JUTALMAK" },
+            { "Text_Bonus", "BÓNUSZ" },
+            { "Text_Value", "MAX+1" },
+            { "TextClaim", "Begyűjtés" },
+            { "TextVictory", "GYŐZELEM!" },
+            { "TextUnlocked", "FELOLDVA!" },
+            { "TextItemName", "Új szöveg" },
+            { "TextContinue", "Folytatás" },
+        })
+    {
+    }
+}

@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Icelandic : Lang
+{
+    public Icelandic()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "Næsta" },
+            { "TextMessage", "SKILABOÐ" },
+            { "TextLevel", "Borð 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "AUGLÝSINGAR" },
+            { "TextSettings", "Stillingar" },
+            { "TextSound", "Hljóð" },
+            { "TextOn", "KVEIKT" },
+            { "TextOff", "SLÖKKT" },
+            { "TextVibration", "Titringur" },
+            { "TextPrivacy", "Persónuverndarstefna" },
+            { "TextRestorePurchase", "Endurheimta kaup" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "AUGLÝSINGAR" },
+            { "TextFailure", "MISTÓKST!" },
+            { "Text_Rewards", "VERÐLAUN" },
+            { "Text_Bonus", "BÓNUS" },
+            { "Text_Value", "MAX+1" },
+            { "TextClaim", "Sækja" },
+            { "TextVictory", "SIGUR!" },
+            { "TextUnlocked", "OPNAÐ!" },
+            { "TextItemName", "Nýr texti" },
+            { "TextContinue", "Halda áfram" },
+        })
+    {
+    }
+}

@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Indonesian : Lang
+{
+    public Indonesian()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "Berikutnya" },
+            { "TextMessage", "PESAN" },
+            { "TextLevel", "Tingkat 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "IKLAN" },
+            { "TextSettings", "Pengaturan" },
+            { "TextSound", "Suara" },
+            { "TextOn", "NYALA" },
+            { "TextOff", "MATI" },
+            { "TextVibration", "Getaran" },
+            { "TextPrivacy", "Kebijakan Privasi" },
+            { "TextRestorePurchase", "Pulihkan Pembelian" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "IKLAN" },
+            { "TextFailure", "GAGAL!" },
+            { "Text_Rewards", "HADIAH" },
+            { "Text_Bonus", "BONUS" },
+            { "Text_Value", "MAX+1" },
+            { "TextClaim", "Klaim" },
+            { "TextVictory", "MENANG!" },
+            { "TextUnlocked", "TERBUKA!" },
+            { "TextItemName", "Teks Baru" },
+            { "TextContinue", "Lanjutkan" },
+        })
+    {
+    }
+}

@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Italian : Lang
+{
+    public Italian()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "Avanti" },
+            { "TextMessage", "MESSAGGIO" },
+            { "TextLevel", "Livello 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "PUBBLICITÀ" },
+            { "TextSettings", "Impostazioni" },
+            { "TextSound", "Suono" },
+            { "TextOn", "ATTIVO" },
+            { "TextOff", "DISATTIVO" },
+            { "TextVibration", "Vibrazione" },
+            { "TextPrivacy", "Informativa sulla privacy" },
+            { "TextRestorePurchase", "Ripristina acquisto" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "PUBBLICITÀ" },
+            { "TextFailure", "FALLIMENTO!" },
+            { "Text_Rewards", "RICOMPENSE" },
+            { "Text_Bonus", "BONUS" },
+            { "Text_Value", "MAX+1" },
+            { "TextClaim", "Riscuoti" },
+            { "TextVictory", "VITTORIA!" },
+            { "TextUnlocked", "SBLOCCATO!" },
+            { "TextItemName", "Nuovo testo" },
+            { "TextContinue", "Continua" },
+        })
+    {
+    }
+}

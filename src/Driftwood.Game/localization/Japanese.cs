@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Japanese : Lang
+{
+    public Japanese()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "次へ" },
+            { "TextMessage", "メッセージ" },
+            { "TextLevel", "レベル1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "広告" },
+            { "TextSettings", "設定" },
+            { "TextSound", "サウンド" },
+            { "TextOn", "の上" },
+            { "TextOff", "オフ" },
+            { "TextVibration", "バイブレーション" },
+            { "TextPrivacy", "プライバシーポリシー" },
+            { "TextRestorePurchase", "購入を復元" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "広告" },
+            { "TextFailure", "失敗！" },
+            { "Text_Rewards", "報酬" },
+            { "Text_Bonus", "ボーナス" },
+            { "Text_Value", "最大+1" },
+            { "TextClaim", "受け取る" },
+            { "TextVictory", "勝利！" },
+            { "TextUnlocked", "ロック解除！" },
+            { "TextItemName", "新しいテキスト" },
+            { "TextContinue", "続ける" },
+        })
+    {
+    }
+}

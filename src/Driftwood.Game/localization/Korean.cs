@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Korean : Lang
+{
+    public Korean()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "다음" },
+            { "TextMessage", "메시지" },
+            { "TextLevel", "레벨 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "광고" },
+            { "TextSettings", "설정" },
+            { "TextSound", "사운드" },
+            { "TextOn", "켜기" },
+            { "TextOff", "끄기" },
+            { "TextVibration", "진동" },
+            { "TextPrivacy", "개인정보 처리방침" },
+            { "TextRestorePurchase", "구매 복원" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "광고" },
+            { "TextFailure", "실패!" },
+            { "Text_Rewards", "보상" },
+            { "Text_Bonus", "보너스" },
+            { "Text_Value", "최대+1" },
+            { "TextClaim", "받기" },
+            { "TextVictory", "승리!" },
+            { "TextUnlocked", "잠금 해제!" },
+            { "TextItemName", "새 텍스트" },
+            { "TextContinue", "계속" },
+        })
+    {
+    }
+}

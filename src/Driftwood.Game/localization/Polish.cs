@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Polish : Lang
+{
+    public Polish()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "Dalej" },
+            { "TextMessage", "WIADOMOŚĆ" },
+            { "TextLevel", "Poziom 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "REKLAMY" },
+            { "TextSettings", "Ustawienia" },
+            { "TextSound", "Dźwięk" },
+            { "TextOn", "WŁ." },
+            { "TextOff", "WYŁ." },
+            { "TextVibration", "Wibracje" },
+            { "TextPrivacy", "Polityka prywatności" },
+            { "TextRestorePurchase", "Przywróć zakup" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "REKLAMY" },
+            { "TextFailure", "PORAŻKA!" },
+            { "Text_Rewards", "NAGRODY" },
+            { "Text_Bonus", "BONUS" },
+            { "Text_Value", "MAX+1" },
+            { "TextClaim", "Odbierz" },
+            { "TextVictory", "WYGRANA!" },
+            { "TextUnlocked", "ODBLOKOWANO!" },
+            { "TextItemName", "Nowy tekst" },
+            { "TextContinue", "Kontynuuj" },
+        })
+    {
+    }
+}

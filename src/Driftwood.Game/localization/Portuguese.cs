@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Portuguese : Lang
+{
+    public Portuguese()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "Próximo" },
+            { "TextMessage", "MENSAGEM" },
+            { "TextLevel", "Nível 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "ANÚNCIOS" },
+            { "TextSettings", "Configurações" },
+            { "TextSound", "Som" },
+            { "TextOn", "LIGADO" },
+            { "TextOff", "DESLIGADO" },
+            { "TextVibration", "Vibração" },
+            { "TextPrivacy", "Política de Privacidade" },
+            { "TextRestorePurchase", "Restaurar Compra" },
+            { "TextVersion", "1,0" },
+            { "TextAds", "ANÚNCIOS" },
+            { "TextFailure", "FRACASSO!" },
+            { "Text_Rewards", "RECOMPENSAS" },
+            { "Text_Bonus", "BÔNUS" },
+            { "Text_Value", "MÁX+1" },
+            { "TextClaim", "Resgatar" },
+            { "TextVictory", "VITÓRIA!" },
+            { "TextUnlocked", "DESBLOQUEADO!" },
+            { "TextItemName", "Novo Texto" },
+            { "TextContinue", "Continuar" },
+        })
+    {
+    }
+}

@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Romanian : Lang
+{
+    public Romanian()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "Următorul" },
+            { "TextMessage", "MESAJ" },
+            { "TextLevel", "Nivelul 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "RECLAME" },
+            { "TextSettings", "Setări" },
+            { "TextSound", "Sunet" },
+            { "TextOn", "PORNIT" },
+            { "TextOff", "OPRIT" },
+            { "TextVibration", "Vibrații" },
+            { "TextPrivacy", "Politica de confidențialitate" },
+            { "TextRestorePurchase", "Restabilește achiziția" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "RECLAME" },
+            { "TextFailure", "EȘEC!" },
+            { "Text_Rewards", "RECOMPENSE" },
+            { "Text_Bonus", "BONUS" },
+            { "Text_Value", "MAX+1" },
+            { "TextClaim", "Revendică" },
+            { "TextVictory", "VICTORIE!" },
+            { "TextUnlocked", "DEBLOCAT!" },
+            { "TextItemName", "Text nou" },
+            { "TextContinue", "Continuă" },
+        })
+    {
+    }
+}

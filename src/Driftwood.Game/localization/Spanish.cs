@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Spanish : Lang
+{
+    public Spanish()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "Siguiente" },
+            { "TextMessage", "MENSAJE" },
+            { "TextLevel", "Nivel 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "ANUNCIOS" },
+            { "TextSettings", "Ajustes" },
+            { "TextSound", "Sonido" },
+            { "TextOn", "EN" },
+            { "TextOff", "APAGADO" },
+            { "TextVibration", "Vibración" },
+            { "TextPrivacy", "Política de privacidad" },
+            { "TextRestorePurchase", "Restaurar compra" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "ANUNCIOS" },
+            { "TextFailure", "¡FRACASO!" },
+            { "Text_Rewards", "RECOMPENSAS" },
+            { "Text_Bonus", "BONIFICACIÓN" },
+            { "Text_Value", "MÁX+1" },
+            { "TextClaim", "Reclamar" },
+            { "TextVictory", "¡VICTORIA!" },
+            { "TextUnlocked", "¡DESBLOQUEADO!" },
+            { "TextItemName", "Texto nuevo" },
+            { "TextContinue", "Continuar" },
+        })
+    {
+    }
+}

@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Thai : Lang
+{
+    public Thai()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "ถัดไป" },
+            { "TextMessage", "ข้อความ" },
+            { "TextLevel", "ระดับ 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "โฆษณา" },
+            { "TextSettings", "การตั้งค่า" },
+            { "TextSound", "เสียง" },
+            { "TextOn", "เปิด" },
+            { "TextOff", "ปิด" },
+            { "TextVibration", "การสั่น" },
+            { "TextPrivacy", "นโยบายความเป็นส่วนตัว" },
+            { "TextRestorePurchase", "กู้คืนการซื้อ" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "โฆษณา" },
+            { "TextFailure", "ล้มเหลว!" },
+            { "Text_Rewards", "รางวัล" },
+            { "Text_Bonus", "โบนัส" },
+            { "Text_Value", "สูงสุด+1" },
+            { "TextClaim", "รับ" },
+            { "TextVictory", "ชนะ!" },
+            { "TextUnlocked", "ปลดล็อกแล้ว!" },
+            { "TextItemName", "ข้อความใหม่" },
+            { "TextContinue", "ดำเนินการต่อ" },
+        })
+    {
+    }
+}

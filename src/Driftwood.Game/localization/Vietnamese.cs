@@ -1,0 +1,36 @@
+namespace Driftwood.Game.Localization;
+
+public sealed class Vietnamese : Lang
+{
+    public Vietnamese()
+        : base(new()
+        {
+            { "TextProgress", "99%" },
+            { "TextNext", "Tiếp" },
+            { "TextMessage", "TIN NHẮN" },
+            { "TextLevel", "Cấp 1" },
+            { "TextGolds", "9999" },
+            { "TextGems", "9999" },
+            { "TextNoAds", "QUẢNG CÁO" },
+            { "TextSettings", "Cài đặt" },
+            { "TextSound", "Âm thanh" },
+            { "TextOn", "BẬT" },
+            { "TextOff", "TẮT" },
+            { "TextVibration", "Rung" },
+            { "TextPrivacy", "Chính sách quyền riêng tư" },
+            { "TextRestorePurchase", "Khôi phục giao dịch mua" },
+            { "TextVersion", "1.0" },
+            { "TextAds", "QUẢNG CÁO" },
+            { "TextFailure", "THẤT BẠI!" },
+            { "Text_Rewards", "PHẦN THƯỞNG" },
+            { "Text_Bonus", "THƯỞNG THÊM" },
+            { "Text_Value", "TỐI ĐA+1" },
+            { "TextClaim", "Nhận" },
+            { "TextVictory", "CHIẾN THẮNG!" },
+            { "TextUnlocked", "ĐÃ MỞ KHÓA!" },
+            { "TextItemName", "Văn bản mới" },
+            { "TextContinue", "Tiếp tục" },
+        })
+    {
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Driftwood.Engine.Core;
+using Driftwood.Engine.Input;
+using Driftwood.Engine.Routines;
+using Driftwood.Game.Ads;
+using Driftwood.Game.Audio;
+using Driftwood.Game.Resources;
+using Driftwood.Game.Shell;
+
+namespace Driftwood.Game.Player;
+
+/// <summary>
+/// The player's character as the rest of the game sees it: the game phase, the stat-changing
+/// actions, gathering with its short delay, sleeping, and death with revival.
+/// </summary>
+public sealed class PlayerManager : Behaviour
+{
+    public const float GATHER_DELAY = 0.75f;
+    public const float SLEEP_COVER_TIME = 2f;
+    public const float SLEEP_WAKE_TIME = 1.5f;
+    public const int DEBUG_RESOURCE_AMOUNT = 10;
+
+    private static readonly ResourceType[] s_DebugResources =
+        { ResourceType.BRANCH, ResourceType.STONE, ResourceType.MEAT, ResourceType.TISSUE, ResourceType.ROPE };
+
+    public static event Action? OnSleeping_UpdateOnboarding;
+
+    public static PlayerManager? Instance;
+
+    public Vector3 StartPosition;
+    public PlayerMover? playerMover;
+    public PlayerStats? playerStats;
+    public bool m_hasDied;
+    public SceneObject? HealFXObject;
+
+    public event Action? OnDeath;
+
+    static PlayerManager() => StaticState.Register(static () =>
+    {
+        Instance = null;
+        OnSleeping_UpdateOnboarding = null;
+    });
+
+    public PlayerManager() => Instance = this;
+
+    public PlayerGamePhase gamePhase { get; set; }
+
+    public bool IsDead => Health <= 0f;
+
+    public bool IsRunning => playerMover is not null && playerMover.Velocity >= 0.1f;
+
+    public float Energy => playerStats?.Energy ?? 0f;
+
+    public float Health => playerStats?.Health ?? 0f;
+
+    public float Food => playerStats?.Food ?? 0f;
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        StartPosition = Transform.Position;
+        playerMover = GetComponent<PlayerMover>();
+        playerStats = GetComponent<PlayerStats>();
+        playerMover?.Init();
+        gamePhase = PlayerGamePhase.NORMAL;
+    }
+
+    protected override void OnFrameUpdate()
+    {
+        if (gamePhase == PlayerGamePhase.NORMAL) playerMover?.Move();
+        if (Input.GetKeyDown(Key.P)) AddDebugResources();
+    }
+
+    public void LockMovement()
+    {
+        gamePhase = PlayerGamePhase.LOCKED;
+        playerMover?.ResetAnimationVelocity();
+    }
+
+    public void ResetGamePhase() => gamePhase = PlayerGamePhase.NORMAL;
+
+    public void TakeHit(int damage)
+    {
+        if (playerStats is null || Health <= 0f) return;
+        playerStats.Health = Health - damage;
+    }
+
+    public void Heal(int ammount)
+    {
+        if (playerStats is not null) playerStats.Health = Health + ammount;
+    }
+
+    public void Heal()
+    {
+        if (playerStats is not null) playerStats.Health = PlayerStats.MAX_HEALTH;
+        HealFXObject?.SetActive(true);
+    }
+
+    public void Feed(int ammount)
+    {
+        if (playerStats is not null) playerStats.Food = Food + ammount;
+    }
+
+    public void ConsumeEnergy(float ammount)
+    {
+        if (playerStats is not null) playerStats.Energy = Energy - ammount;
+    }
+
+    public void Sleep(Action? callBack) => StartRoutine(SleepRoutine(callBack));
+
+    public void Gather(Action callback) => StartRoutine(GatherRoutine(callback));
+
+    public void LookAt(Vector3 target) => playerMover?.LookAtTarget(target);
+
+    public void Die()
+    {
+        if (m_hasDied) return;
+        m_hasDied = true;
+        OnDeath?.Invoke();
+        Haptics.Failure();
+        Singleton<AudioManager>.instance?.Play(GameSounds.DEATH);
+        if (PlayerDeathManager.Instance is { IsAlive: true } deathManager) deathManager.Die();
+    }
+
+    public void Respawn()
+    {
+        Transform.Position = StartPosition;
+        playerStats?.ResetStats();
+        m_hasDied = false;
+    }
+
+    private IEnumerator<Wait> GatherRoutine(Action callback)
+    {
+        yield return Wait.Seconds(GATHER_DELAY);
+        Singleton<AudioManager>.instance?.Play(GameSounds.COLLECT);
+        Haptics.Light();
+        callback();
+    }
+
+    private IEnumerator<Wait> SleepRoutine(Action? callBack)
+    {
+        LockMovement();
+        yield return Wait.Seconds(SLEEP_COVER_TIME);
+        if (playerStats is not null) playerStats.Energy = PlayerStats.MAX_ENERGY;
+        callBack?.Invoke();
+        yield return Wait.Seconds(SLEEP_WAKE_TIME);
+        OnSleeping_UpdateOnboarding?.Invoke();
+        // with no ad layer the continuation runs at once, so sleep always gives control back
+        gamePhase = PlayerGamePhase.NORMAL;
+    }
+
+    private static void AddDebugResources()
+    {
+        var inventory = Singleton<InventoryManager>.instance;
+        if (inventory is null) return;
+        foreach (var type in s_DebugResources) inventory.GainResource(DEBUG_RESOURCE_AMOUNT, type);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Driftwood.Engine.Animation;
+using Driftwood.Engine.Core;
+using Driftwood.Engine.Physics;
+using Driftwood.Engine.Rendering;
+using Driftwood.Game.Ads;
+using Driftwood.Game.Player;
+using Driftwood.Game.Shell;
+
+namespace Driftwood.Game.World;
+
+/// <summary>
+/// The player's character: the capsule body with the player's components side by side, the
+/// turning model with its animation controller, and the camera that follows.
+/// </summary>
+public static class PlayerTemplate
+{
+    public const string Name = "Player";
+
+    // the probes start from the model's hips, above the ground the capsule stands on
+    public static readonly Vector3 RotateHelperOffset = new(0f, 0.5f, 0f);
+    public static readonly Vector3 CameraOffset = new(0f, 13f, -12f);
+    public const float CameraFieldOfView = 50f;
+
+    public static SceneObject Build(Vector3 position)
+    {
+        var player = SceneObject.Create(Name);
+        player.Tag = LayerAdapter.PLAYER_TAG;
+        player.Layer = Layers.PLAYER;
+        player.Transform.Position = position;
+
+        var controller = player.AddComponent<CharacterController>();
+        controller.IsStatic = false;
+        var mover = player.AddComponent<PlayerMover>();
+        player.AddComponent<PlayerStats>();
+        player.AddComponent<PlayerManager>();
+
+        var rotateHelper = SceneObject.Create("RotateHelper", player.Transform);
+        rotateHelper.Transform.LocalPosition = RotateHelperOffset;
+        var animated = SceneObject.Create("Animated", rotateHelper.Transform);
+        animated.Transform.LocalPosition = -RotateHelperOffset;
+        mover.rotateHelper = rotateHelper.Transform;
+        mover.animator = animated.AddComponent<AnimationController>();
+        CharacterModel.Build(animated.Transform);
+
+        var cameraManager = player.AddComponent<PlayerCameraManager>();
+        cameraManager.playerCamera = BuildCamera(player.Transform);
+        return player;
+    }
+
+    private static Transform BuildCamera(Transform player)
+    {
+        var cameraObject = SceneObject.Create("Main Camera", player);
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.LocalPosition = CameraOffset;
+        cameraObject.Transform.LookAt(player.Position);
+        cameraObject.AddComponent<Camera>().FieldOfView = CameraFieldOfView;
+        cameraObject.AddComponent<HapticCameraShake>();
+        return cameraObject.Transform;
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Driftwood.Engine.Animation;
+using Driftwood.Engine.Core;
+using Driftwood.Engine.Rendering;
+using Driftwood.Engine.Tests.Mathematics;
+using Driftwood.Engine.UI;
+
+namespace Driftwood.Engine.Tests.Animation;
+
+public sealed class InterfaceClipsTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+
+    private static readonly Color s_Normal = Color.FromBytes(250, 210, 80);
+    private static readonly Color s_Alert = Color.FromBytes(230, 40, 40);
+
+    private readonly EngineFixture m_Engine = new();
+
+    public void Dispose() => m_Engine.Dispose();
+
+    [Fact]
+    public void TheBlackScreenBecomesOpaqueHoldsAndClearsByItself()
+    {
+        var (group, player) = BlackScreen();
+        var opaque = new List<float>();
+        var elapsed = 0f;
+
+        player.Play(InterfaceClips.ShowBlackScreenName);
+        while (player.IsPlaying && elapsed < 5f)
+        {
+            m_Engine.Tick(1, Frame);
+            elapsed += Frame;
+            if (group.Opacity >= 1f) opaque.Add(elapsed);
+        }
+
+        Assert.InRange(opaque[0], InterfaceClips.ShowBlackScreenOpaqueAt - Frame, InterfaceClips.ShowBlackScreenOpaqueAt + Frame);
+        Assert.InRange(opaque[^1] - opaque[0], InterfaceClips.ShowBlackScreenHold - 2 * Frame, InterfaceClips.ShowBlackScreenHold + Frame);
+        Assert.Equal(opaque.Count, (int)Math.Round((opaque[^1] - opaque[0]) / Frame) + 1);
+        Assert.InRange(elapsed, InterfaceClips.ShowBlackScreenLength - Frame, InterfaceClips.ShowBlackScreenLength + Frame);
+        Assert.Equal(0f, group.Opacity);
+    }
+
+    [Fact]
+    public void AHitchCannotSkipTheOpaqueHold()
+    {
+        var (group, player) = BlackScreen();
+        player.Play(InterfaceClips.ShowBlackScreenName);
+
+        m_Engine.Tick(1, 0.3f);
+        Assert.True(group.Opacity < 1f);
+        m_Engine.Tick(1, 1f);
+
+        Assert.Equal(1f, group.Opacity);
+    }
+
+    [Fact]
+    public void TheBlackScreenKeepsFadingWhileGameTimeIsFrozen()
+    {
+        var (group, player) = BlackScreen();
+        m_Engine.Runtime.Clock.TimeScale = 0f;
+
+        player.Play();
+        m_Engine.Tick(40, Frame);
+
+        Assert.Equal(0f, group.Opacity);
+        Assert.False(player.IsPlaying);
+    }
+
+    [Fact]
+    public void RewindingAndPlayingTheDefaultClipFadesAnOpaqueScreenToClear()
+    {
+        var (group, player) = BlackScreen();
+        player.Play(InterfaceClips.ShowBlackScreenName);
+        m_Engine.Tick(30, Frame);
+        Assert.Equal(1f, group.Opacity);
+
+        player.Rewind();
+        player.Play();
+        Assert.Equal(1f, group.Opacity);
+        m_Engine.Tick(18, Frame);
+        Assert.InRange(group.Opacity, 0.01f, 0.99f);
+        m_Engine.Tick(19, Frame);
+
+        Assert.Equal(0f, group.Opacity);
+        Assert.False(player.IsPlaying);
+    }
+
+    [Fact]
+    public void TheLowStatBlinkPulsesAboutOneAndAHalfTimesASecondFromItsNormalLook()
+    {
+        var bar = SceneObject.Create("Bar");
+        var slider = bar.AddComponent<Slider>();
+        var player = bar.AddComponent<ClipPlayer>();
+        player.Clip = InterfaceClips.LowStatBlink(AnimatedProperties.SliderFillColor, s_Normal, s_Alert);
+
+        player.Play();
+        var peaks = 0;
+        var rising = false;
+        var last = 0f;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            m_Engine.Tick(1, Frame);
+            var redness = s_Normal.G - slider.FillColor.G;
+            if (rising && redness < last) peaks++;
+            rising = redness > last;
+            last = redness;
+        }
+        Assert.InRange(peaks, 5, 7);
+        Assert.True(player.IsPlaying);
+
+        player.Sample(0f);
+        Assert.Equal(s_Normal, slider.FillColor);
+        player.Sample(InterfaceClips.LowStatBlinkPeriod / 2f);
+        Assert.Equal(s_Alert, slider.FillColor);
+    }
+
+    [Fact]
+    public void TheGainFlashPopsTheScaleAndBrightensThenSettlesBack()
+    {
+        var bar = SceneObject.Create("Bar");
+        var fill = SceneObject.Create("Fill", bar.Transform).AddComponent<Image>();
+        fill.Color = s_Normal;
+        var player = bar.AddComponent<ClipPlayer>();
+        player.Clip = InterfaceClips.GainFlash(AnimatedProperties.ImageColor, s_Normal, "Fill");
+
+        player.Sample(InterfaceClips.GainFlashPeakAt);
+        Approx.Equal(new Vector3(InterfaceClips.GainFlashPeakScale), bar.Transform.LocalScale);
+        Assert.True(fill.Color.R >= s_Normal.R && fill.Color.B > s_Normal.B, $"not brighter: {fill.Color}");
+
+        player.Play();
+        m_Engine.Tick(19, Frame);
+
+        Assert.False(player.IsPlaying);
+        Approx.Equal(Vector3.One, bar.Transform.LocalScale);
+        Assert.Equal(s_Normal, fill.Color);
+    }
+
+    private (OpacityGroup Group, ClipPlayer Player) BlackScreen()
+    {
+        var screen = SceneObject.Create("BlackScreenFading");
+        var group = screen.AddComponent<OpacityGroup>();
+        group.Opacity = 0f;
+        var player = screen.AddComponent<ClipPlayer>();
+        InterfaceClips.SetUpBlackScreen(player);
+        return (group, player);
+    }
+}

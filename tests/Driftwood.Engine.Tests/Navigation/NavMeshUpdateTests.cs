@@ -1,0 +1,95 @@
+using System.Numerics;
+using Driftwood.Engine.Navigation;
+
+namespace Driftwood.Engine.Tests.Navigation;
+
+public sealed class NavMeshUpdateTests : IDisposable
+{
+    private static readonly Vector3 WestOfTheWall = NavigationScene.OnGround(10f, 20f);
+    private static readonly Vector3 EastOfTheWall = NavigationScene.OnGround(30f, 20f);
+
+    private readonly NavigationScene m_Scene = new();
+
+    public void Dispose() => m_Scene.Dispose();
+
+    private bool GoesStraight => m_Scene.PathBetween(WestOfTheWall, EastOfTheWall).Corners.Count == 2;
+
+    [Fact]
+    public async Task The_old_data_serves_until_the_new_is_put_in_place_on_the_next_frame()
+    {
+        m_Scene.Surface.BuildNavMesh();
+        NavigationScene.AddWall();
+
+        var update = m_Scene.Surface.UpdateNavMesh();
+        await update.Work;
+
+        // built in the background, but not yet in place: only a frame puts it there
+        Assert.False(update.IsDone);
+        Assert.True(GoesStraight);
+
+        m_Scene.Engine.Tick();
+
+        Assert.True(update.IsDone);
+        CalculatePathTests.AssertGoesAroundTheWall(m_Scene.PathBetween(WestOfTheWall, EastOfTheWall));
+    }
+
+    [Fact]
+    public async Task An_update_that_finishes_after_a_later_build_does_not_bring_back_its_older_scene()
+    {
+        m_Scene.Surface.BuildNavMesh();
+        var stale = m_Scene.Surface.UpdateNavMesh();
+        await stale.Work;
+        NavigationScene.AddWall();
+        m_Scene.Surface.BuildNavMesh();
+
+        m_Scene.Engine.Tick();
+
+        Assert.True(stale.IsDone);
+        Assert.False(GoesStraight);
+    }
+
+    [Fact]
+    public async Task Updates_finish_in_any_order_and_the_latest_scene_wins()
+    {
+        m_Scene.Surface.BuildNavMesh();
+        var first = m_Scene.Surface.UpdateNavMesh();
+        NavigationScene.AddWall();
+        var second = m_Scene.Surface.UpdateNavMesh();
+        await Task.WhenAll(first.Work, second.Work);
+
+        m_Scene.Engine.Tick();
+
+        Assert.True(first.IsDone && second.IsDone);
+        Assert.False(GoesStraight);
+    }
+
+    [Fact]
+    public async Task An_update_of_a_disabled_surface_counts_only_once_the_surface_is_enabled_again()
+    {
+        m_Scene.Surface.BuildNavMesh();
+        NavigationScene.AddWall();
+        var update = m_Scene.Surface.UpdateNavMesh();
+        m_Scene.Surface.Enabled = false;
+        await update.Work;
+        m_Scene.Engine.Tick();
+
+        Assert.True(update.IsDone);
+        Assert.False(m_Scene.IsWalkable(5f, 5f));
+
+        m_Scene.Surface.Enabled = true;
+
+        Assert.False(GoesStraight);
+    }
+
+    [Fact]
+    public async Task A_surface_without_data_gains_it_from_an_update()
+    {
+        var update = m_Scene.Surface.UpdateNavMesh();
+        await update.Work;
+        m_Scene.Engine.Tick();
+
+        Assert.True(update.IsDone);
+        Assert.True(m_Scene.Surface.HasData);
+        Assert.True(m_Scene.IsWalkable(5f, 5f));
+    }
+}

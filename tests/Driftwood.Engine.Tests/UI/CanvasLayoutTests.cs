@@ -1,0 +1,133 @@
+using System.Numerics;
+using Driftwood.Engine.Core;
+using Driftwood.Engine.UI;
+using static Driftwood.Engine.Tests.UI.InterfaceScene;
+
+namespace Driftwood.Engine.Tests.UI;
+
+public sealed class CanvasLayoutTests : IDisposable
+{
+    // a window of half the reference size: one reference pixel is half a screen pixel
+    private const int Width = 540, Height = 960;
+
+    private readonly InterfaceScene m_Scene = new();
+    private readonly CanvasLayout m_Layout = new();
+
+    public void Dispose() => m_Scene.Dispose();
+
+    [Theory]
+    // centred, pivot in the middle
+    [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0, 0, 200, 100, 220, 455, 100, 50)]
+    // top-left corner, moved in by the offset
+    [InlineData(0f, 0f, 0f, 0f, 0f, 0f, 20, 30, 100, 50, 10, 15, 50, 25)]
+    // bottom-right corner, moved in by a negative offset
+    [InlineData(1f, 1f, 1f, 1f, 1f, 1f, -20, -30, 100, 50, 480, 920, 50, 25)]
+    // the bottom centre of the box hangs 300 below the top edge
+    [InlineData(0.5f, 0f, 0.5f, 0f, 0.5f, 1f, 0, 300, 200, 100, 220, 100, 100, 50)]
+    // stretched across the width, inset 20 on both sides
+    [InlineData(0f, 0f, 1f, 0f, 0.5f, 0f, 0, 200, -40, 120, 10, 100, 520, 60)]
+    // stretched over the whole parent, the size grown by 100 around the pivot
+    [InlineData(0f, 0f, 1f, 1f, 0.5f, 0.5f, 0, 0, 100, 100, -25, -25, 590, 1010)]
+    public void A_box_is_placed_by_its_anchors_pivot_offset_and_size(
+        float minX, float minY, float maxX, float maxY, float pivotX, float pivotY,
+        float offsetX, float offsetY, float sizeX, float sizeY,
+        float x, float y, float width, float height)
+    {
+        var canvas = AddCanvas();
+        var box = SceneObject.Create("box", canvas.Transform).AddComponent<RectBox>();
+        box.AnchorMin = new(minX, minY);
+        box.AnchorMax = new(maxX, maxY);
+        box.Pivot = new(pivotX, pivotY);
+        box.AnchoredPosition = new(offsetX, offsetY);
+        box.SizeDelta = new(sizeX, sizeY);
+
+        m_Layout.ResolveForScreen(canvas, Width, Height);
+
+        Assert.Equal(new UIRectangle(new(x, y), new(width, height)), RectOf("box"));
+    }
+
+    [Fact]
+    public void In_a_landscape_window_the_reference_height_fits_and_the_right_edge_follows_the_window()
+    {
+        var canvas = AddCanvas();
+        var corner = SceneObject.Create("corner", canvas.Transform).AddComponent<RectBox>();
+        corner.Place(Vector2.UnitX, Vector2.UnitX, Vector2.Zero, new Vector2(192, 192));
+
+        m_Layout.ResolveForScreen(canvas, 1920, 1080);
+
+        Assert.Equal(1080f / 1920f, m_Layout.Scale);
+        var rect = RectOf("corner");
+        Assert.Equal(1920f, rect.Position.X + rect.Size.X, 3);
+        Assert.Equal(108f, rect.Size.Y, 3);
+    }
+
+    [Fact]
+    public void The_subtree_is_laid_out_in_draw_order_and_an_object_without_a_box_shares_its_parents()
+    {
+        var canvas = AddCanvas();
+        var panel = AddBox(canvas.Transform, "panel", 100, 100, 400, 400);
+        var plain = SceneObject.Create("plain", panel.Transform);
+        AddBox(plain.Transform, "inner", 10, 10, 20, 20);
+        AddBox(panel.Transform, "hidden", 0, 0, 50, 50).SetActive(false);
+        AddBox(canvas.Transform, "last", 0, 0, 10, 10);
+
+        m_Layout.ResolveForScreen(canvas, Width, Height);
+
+        Assert.Equal(["canvas 0", "panel", "plain", "inner", "last"], Names());
+        Assert.Equal(RectOf("panel"), RectOf("plain"));
+        Assert.Equal(new UIRectangle(new(55, 55), new(10, 10)), RectOf("inner"));
+    }
+
+    [Fact]
+    public void A_nested_canvas_is_left_out_of_its_parents_layout_and_laid_out_on_its_own()
+    {
+        var canvas = AddCanvas();
+        var nested = SceneObject.Create("nested", canvas.Transform).AddComponent<Canvas>();
+        AddBox(nested.Transform, "inside", 0, 0, 10, 10);
+
+        m_Layout.ResolveForScreen(canvas, Width, Height);
+        Assert.Equal(["canvas 0"], Names());
+
+        m_Layout.ResolveForScreen(nested, Width, Height);
+        Assert.Equal(["nested", "inside"], Names());
+    }
+
+    [Fact]
+    public void Opacities_multiply_down_the_tree_and_locks_pass_down_also_into_a_nested_canvas()
+    {
+        var canvas = AddCanvas();
+        var outer = canvas.SceneObject.AddComponent<OpacityGroup>();
+        outer.Opacity = 0.5f;
+        var panel = AddBox(canvas.Transform, "panel", 0, 0, 100, 100);
+        var inner = panel.AddComponent<OpacityGroup>();
+        inner.Opacity = 0.5f;
+        inner.Interactable = false;
+        var switchedOff = AddBox(canvas.Transform, "off", 0, 0, 100, 100).AddComponent<OpacityGroup>();
+        switchedOff.Opacity = 0f;
+        switchedOff.Enabled = false;
+        var nested = SceneObject.Create("nested", panel.Transform).AddComponent<Canvas>();
+
+        m_Layout.ResolveForScreen(canvas, Width, Height);
+        Assert.Equal((0.25f, false), (EntryOf("panel").Opacity, EntryOf("panel").Interactable));
+        Assert.Equal((0.5f, true), (EntryOf("off").Opacity, EntryOf("off").Interactable));
+
+        m_Layout.ResolveForScreen(nested, Width, Height);
+        Assert.Equal((0.25f, false), (EntryOf("nested").Opacity, EntryOf("nested").Interactable));
+    }
+
+    private string[] Names()
+    {
+        var names = new List<string>();
+        foreach (var entry in m_Layout.Entries) names.Add(entry.Node.Name);
+        return names.ToArray();
+    }
+
+    private LayoutEntry EntryOf(string name)
+    {
+        foreach (var entry in m_Layout.Entries)
+            if (entry.Node.Name == name) return entry;
+        throw new InvalidOperationException($"{name} is not in the layout");
+    }
+
+    private UIRectangle RectOf(string name) => EntryOf(name).Rect;
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Driftwood.Engine.Input;
+using Driftwood.Engine.Navigation;
+using Driftwood.Game.Player;
+using Driftwood.Game.Shell;
+
+namespace Driftwood.Game.Tests.Shell;
+
+public sealed class WorldManagerTests
+{
+    private static NavMeshSurface IslandSurface => Singleton<WorldManager>.instance!.navMeshSurfaces[0];
+
+    [Fact]
+    public void TheIslandIsBuiltDuringTheSceneLoadSoThePlayerStandsOnTheMesh()
+    {
+        using var game = new GameFixture().Boot();
+        game.Tick();
+
+        Assert.True(IslandSurface.HasData);
+        Assert.True(game.Runtime.Navigation.SamplePosition(PlayerManager.Instance!.Transform.Position, out _, 0.5f, NavMeshAreas.AllAreas));
+    }
+
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(1.5f, false)]
+    public void ARebuildSnapsAPlayerOnlyWithinOneUnitOfTheMesh(float heightAbove, bool snapped)
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        var player = PlayerManager.Instance!;
+        player.LockMovement();
+        var ground = player.Transform.Position;
+        var lifted = ground + new Vector3(0f, heightAbove, 0f);
+        player.Transform.Position = lifted;
+
+        var done = 0;
+        Singleton<WorldManager>.instance!.RecomputeNavMesh(() => done++);
+        game.TickPacedUntil(() => done == 1);
+        game.Tick();
+
+        // the mesh lies on the ground, a skin's width under the standing capsule
+        var expected = snapped ? ground.Y : lifted.Y;
+        Assert.InRange(player.Transform.Position.Y, expected - 0.05f, expected + 0.05f);
+    }
+
+    [Fact]
+    public void TheDebugKeyRebuildsTenSecondsAfterEachPress()
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        // past the builder's own first rebuild, ten seconds after the start
+        var firstVersion = IslandSurface.Version;
+        game.TickSeconds(9.9f);
+        game.TickPacedUntil(() => IslandSurface.Version != firstVersion);
+        var versions = new List<int>();
+        var input = game.Runtime.Input;
+
+        input.SetKey(Key.Space, true);
+        game.Tick();
+        input.SetKey(Key.Space, false);
+        game.TickSeconds(2f);
+        input.SetKey(Key.Space, true);
+        game.Tick();
+        input.SetKey(Key.Space, false);
+
+        for (var frame = 0; frame < 60 * 14; frame++)
+        {
+            var before = IslandSurface.Version;
+            game.TickPaced(1);
+            if (IslandSurface.Version != before) versions.Add(frame);
+        }
+
+        Assert.Equal(2, versions.Count);
+        Assert.InRange(versions[1] - versions[0], 115, 125);
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using System.Text.Json;
+using Driftwood.Game.World;
+
+namespace Driftwood.Tests.Hosting;
+
+// Plays scripted stretches of the game headless, as a player would with the same input.
+public sealed class ScriptedPlayTests : IDisposable
+{
+    private readonly TempDirectory temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    private static string Script(string name) => Path.Combine(AppContext.BaseDirectory, "Scripts", name);
+
+    [Fact]
+    public void Walking_toward_the_sea_for_ten_seconds_ends_on_the_beach()
+    {
+        var reportFile = temp.File("run.json");
+
+        var run = GameProcess.Run("--headless", "--input", Script("walk-into-sea.txt"), "--seconds", "12",
+            "--report", reportFile, "--data-dir", temp.Path, "--seed", "7");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
+        using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
+        var position = report.RootElement.GetProperty("player_position").EnumerateArray().Select(v => v.GetSingle()).ToArray();
+        var end = new Vector3(position[0], position[1], position[2]);
+        var ground = IslandShape.HeightAt(end.X, end.Z);
+        Assert.True(Vector2.Distance(new Vector2(end.X, end.Z), new Vector2(GameScene.PlayerStart.X, GameScene.PlayerStart.Z)) > 25f,
+            $"the player only got to {end}");
+        Assert.InRange(ground, IslandShape.SeaLevel - 0.1f, 11.5f);
+    }
+}
