@@ -16,7 +16,7 @@ public sealed class AnimationControllerDefinition
 
     public IReadOnlyList<AnimationLayerDefinition> Layers => m_Layers;
 
-    /// <summary>The distinct clips of all states, layer by layer in the order the states were added; filled when frozen.</summary>
+    // the distinct clips of all states, layer by layer in the order the states were added; filled when frozen
     internal IReadOnlyList<AnimationClip> Clips { get; private set; } = Array.Empty<AnimationClip>();
 
     public AnimationControllerDefinition Float(string name, float defaultValue = 0f) =>

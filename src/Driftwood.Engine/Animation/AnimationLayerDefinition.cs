@@ -32,7 +32,7 @@ public sealed class AnimationLayerDefinition
 
     internal StateTransition[] AnyStateTransitions { get; private set; } = Array.Empty<StateTransition>();
 
-    /// <summary>The transitions out of each state, by state index.</summary>
+    // the transitions out of each state, by state index
     internal StateTransition[][] Outgoing { get; private set; } = Array.Empty<StateTransition[]>();
 
     public AnimationLayerDefinition State(AnimationState state)

@@ -15,7 +15,7 @@ public abstract class ClipTrack
     /// <summary>The time of the track's last key.</summary>
     public abstract float EndTime { get; }
 
-    /// <summary>What the track writes to under <paramref name="root"/>; null when the path or the property is missing there.</summary>
+    // what the track writes to under root; null when the path or the property is missing there
     internal object? FindTarget(SceneObject root) => ClipPath.Find(root, Path) is { } owner ? FindProperty(owner) : null;
 
     internal abstract object? FindProperty(SceneObject owner);

@@ -31,7 +31,7 @@ internal sealed class ControllerLayer
         ? new AnimationStateInfo(state.Name, state.Tag, (float)(m_Time / state.EffectiveLength), state.EffectiveLength)
         : AnimationStateInfo.None;
 
-    /// <summary>Back to the starting weight and the default state, which is entered anew at the next update.</summary>
+    // back to the starting weight and the default state, which is entered anew at the next update
     public void Reset()
     {
         Weight = m_Definition.Weight;

@@ -24,7 +24,7 @@ internal sealed class ParameterSet
 
     public bool ConsumeTrigger(string name) => m_Triggers.Remove(name);
 
-    /// <summary>Forgets every value and starts again from the declared defaults.</summary>
+    // forgets every value and starts again from the declared defaults
     public void Reset(IReadOnlyList<ParameterDefinition> declared)
     {
         m_Floats.Clear();

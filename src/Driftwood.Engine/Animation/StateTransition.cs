@@ -12,7 +12,7 @@ internal sealed class StateTransition
         Conditions = conditions;
     }
 
-    /// <summary>Null for a transition from any state.</summary>
+    // null for a transition from any state
     public string? From { get; }
 
     public string To { get; }
@@ -21,7 +21,7 @@ internal sealed class StateTransition
 
     public TransitionCondition[] Conditions { get; }
 
-    /// <summary>The index of <see cref="To"/> among the layer's states, set when the layer is frozen.</summary>
+    // the index of To among the layer's states, set when the layer is frozen
     public int Target { get; set; }
 
     public override string ToString() => $"{From ?? "any state"} -> {To}";

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Driftwood.Engine.Rendering;
 
 namespace Driftwood.Engine.Physics;
 
@@ -8,33 +7,11 @@ namespace Driftwood.Engine.Physics;
 /// colliders it meets, climbs steps up to <see cref="StepOffset"/>, stands on slopes up to
 /// <see cref="SlopeLimit"/> and meets steeper ones as walls. Triggers never block it.
 /// </summary>
-public sealed class CharacterController : Collider
+public sealed class CharacterController : CapsuleShapedCollider
 {
     private readonly ControllerMotion m_Motion = new();
-    private Vector3 m_Center = new(0f, 0.85f, 0f);
-    private float m_Radius = 0.3f;
-    private float m_Height = 1.7f;
 
-    public CharacterController() => IsStatic = false;
-
-    public Vector3 Center
-    {
-        get => m_Center;
-        set { m_Center = value; ShapeChanged(); }
-    }
-
-    public float Radius
-    {
-        get => m_Radius;
-        set { m_Radius = value; ShapeChanged(); }
-    }
-
-    /// <summary>The capsule's total height, both caps included.</summary>
-    public float Height
-    {
-        get => m_Height;
-        set { m_Height = value; ShapeChanged(); }
-    }
+    public CharacterController() : base(new Vector3(0f, 0.85f, 0f), 0.3f, 1.7f) => IsStatic = false;
 
     /// <summary>The steepest ground, in degrees from level, that the controller stands on.</summary>
     public float SlopeLimit { get; set; } = 45f;
@@ -52,55 +29,19 @@ public sealed class CharacterController : Collider
 
     public CollisionFlags CollisionFlags { get; private set; }
 
-    public float WorldRadius
-    {
-        get
-        {
-            var scale = Vector3.Abs(Transform.LossyScale);
-            return Radius * MathF.Max(scale.X, scale.Z);
-        }
-    }
-
-    /// <summary>The centres of the two cap spheres in world space, bottom first; always upright.</summary>
-    public (Vector3 Bottom, Vector3 Top) WorldSegment
-    {
-        get
-        {
-            var (bottom, top) = SegmentOffsets;
-            var position = Transform.Position;
-            return (position + bottom, position + top);
-        }
-    }
-
-    public override Bounds WorldBounds
-    {
-        get
-        {
-            var (bottom, top) = WorldSegment;
-            var extent = new Vector3(WorldRadius);
-            return new Bounds(bottom - extent, top + extent);
-        }
-    }
-
     // the segment's ends relative to the object's position
     internal (Vector3 Bottom, Vector3 Top) SegmentOffsets
     {
         get
         {
-            var center = Transform.TransformPoint(Center) - Transform.Position;
-            var halfSegment = MathF.Max(0f, Height * MathF.Abs(Transform.LossyScale.Y) * 0.5f - WorldRadius);
-            return (center - Vector3.UnitY * halfSegment, center + Vector3.UnitY * halfSegment);
+            var (bottom, top) = WorldSegment;
+            var position = Transform.Position;
+            return (bottom - position, top - position);
         }
     }
 
-    internal override ColliderShape WorldShape
-    {
-        get
-        {
-            var (bottom, top) = WorldSegment;
-            return ColliderShape.Of(new Capsule(bottom, top, WorldRadius));
-        }
-    }
+    // a walking body stays upright whatever its object's rotation
+    private protected override Vector3 WorldAxis => Vector3.UnitY;
 
     /// <summary>Moves the object by <paramref name="motion"/> as far as the colliders around let it; returns where it touched them.</summary>
     public CollisionFlags Move(Vector3 motion)

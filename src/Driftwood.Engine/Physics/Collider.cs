@@ -39,13 +39,18 @@ public abstract class Collider : Component
 
     protected override void OnEnabled() => Register();
 
-    protected override void OnDisabled()
+    protected override void OnDisabled() => Unregister();
+
+    // one destroyed in the load that created it was listed but never enabled, so never disabled
+    protected override void OnDestroyed() => Unregister();
+
+    private protected void ShapeChanged() => m_ShapeVersion++;
+
+    private void Unregister()
     {
         SceneObject.Runtime.Registry.Remove(this);
         SceneObject.Runtime.Physics.Remove(this);
     }
-
-    private protected void ShapeChanged() => m_ShapeVersion++;
 
     private void Register()
     {

@@ -39,8 +39,7 @@ public sealed class CanvasLayout
         Scale = scale;
         m_Origin = origin;
         if (!canvas.IsActiveAndEnabled || scale <= 0f) return;
-        var inherited = InheritedFrom(canvas.Transform.Parent);
-        Visit(canvas.SceneObject, root, inherited);
+        Visit(canvas.SceneObject, root, InheritedBy(canvas));
     }
 
     private void Visit(SceneObject node, UIRectangle rect, LayoutEntry parent)
@@ -56,7 +55,7 @@ public sealed class CanvasLayout
         }
     }
 
-    // What the groups and the button on one object make of what it inherits.
+    // What the opacity groups and the button on one object make of what it inherits.
     private static LayoutEntry Apply(SceneObject node, UIRectangle rect, LayoutEntry parent)
     {
         var entry = parent with { Node = node, Rect = rect };
@@ -69,7 +68,6 @@ public sealed class CanvasLayout
                     entry = entry with
                     {
                         Opacity = entry.Opacity * group.Opacity,
-                        Interactable = entry.Interactable && group.Interactable,
                         BlocksPointer = entry.BlocksPointer && group.BlocksPointer,
                     };
                     break;
@@ -81,11 +79,11 @@ public sealed class CanvasLayout
         return entry;
     }
 
-    // Groups above a nested canvas still fade and lock it; a button above it does not reach into it.
-    private static LayoutEntry InheritedFrom(Transform? above)
+    // Groups above a nested canvas still fade it; a button above it does not reach into it.
+    private static LayoutEntry InheritedBy(Canvas canvas)
     {
-        var entry = new LayoutEntry(null!, default, 1f, true, true, null);
-        for (var node = above; node is not null; node = node.Parent)
+        var entry = new LayoutEntry(canvas.SceneObject, default, 1f, true, null);
+        for (var node = canvas.Transform.Parent; node is not null; node = node.Parent)
             entry = Apply(node.SceneObject, default, entry) with { Button = null };
         return entry;
     }

@@ -5,6 +5,6 @@ public enum CanvasMode
     /// <summary>Drawn over the whole window, scaled from the reference resolution.</summary>
     ScreenSpace,
 
-    /// <summary>Placed in the island like any object; one reference unit is one centimetre.</summary>
+    /// <summary>Placed at its object in the island, facing the camera; one reference unit is one centimetre (see <see cref="WorldCanvasPlacement"/>).</summary>
     WorldSpace,
 }

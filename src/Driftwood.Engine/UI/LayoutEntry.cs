@@ -3,13 +3,13 @@ using Driftwood.Engine.Core;
 namespace Driftwood.Engine.UI;
 
 /// <summary>
-/// One object of a canvas as laid out for a frame: its rectangle in target pixels and what the
-/// opacity groups and buttons above it (and on it) make of it.
+/// One object of a canvas as laid out for a frame: its rectangle in target pixels, its opacity and
+/// whether it may catch the pointer (from the opacity groups on it and above it), and the nearest
+/// button on it or above it, which a press on it goes to.
 /// </summary>
 public readonly record struct LayoutEntry(
     SceneObject Node,
     UIRectangle Rect,
     float Opacity,
-    bool Interactable,
     bool BlocksPointer,
     Button? Button);

@@ -121,6 +121,8 @@ public sealed class PlayerMover : Behaviour
 
     private void ReadDrag(ref Vector3 input, ref Vector3 dir)
     {
+        // a press that began on the interface belongs to the interface, never to the stick
+        if (Input.PointerCaptured) return;
         var pointer = Input.PointerPosition;
         if (Input.PointerWentDown)
         {

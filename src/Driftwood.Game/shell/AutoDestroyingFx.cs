@@ -1,17 +1,9 @@
 using Driftwood.Engine.Core;
-using Driftwood.Engine.Rendering;
 
 namespace Driftwood.Game.Shell;
 
 /// <summary>Removes a one-shot effect's object once the effect has finished playing.</summary>
-public sealed class AutoDestroyingFx : Behaviour
+public sealed class AutoDestroyingFx : EffectLifetime
 {
-    public ParticleEffect? Fx { get; private set; }
-
-    protected override void OnCreated() => Fx = GetComponent<ParticleEffect>();
-
-    protected override void OnAfterUpdate()
-    {
-        if (Fx is not null && !Fx.IsPlaying) SceneObject.Destroy(SceneObject);
-    }
+    protected override void OnEffectFinished() => SceneObject.Destroy(SceneObject);
 }

@@ -42,7 +42,9 @@ public sealed unsafe class SpriteTextures : IDisposable
         for (var i = 0; i < pixels.Length; i++) pixels[i] = ColorConversion.ToRaylib(sprite.Pixels[i]);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // mipmaps keep an icon's outline smooth when the interface draws it smaller than painted
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }
 }

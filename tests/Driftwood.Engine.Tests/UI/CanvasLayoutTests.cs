@@ -93,26 +93,42 @@ public sealed class CanvasLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Opacities_multiply_down_the_tree_and_locks_pass_down_also_into_a_nested_canvas()
+    public void Opacities_multiply_down_the_tree_also_into_a_nested_canvas_and_a_pointer_pass_reaches_the_whole_subtree()
     {
         var canvas = AddCanvas();
-        var outer = canvas.SceneObject.AddComponent<OpacityGroup>();
-        outer.Opacity = 0.5f;
+        canvas.SceneObject.AddComponent<OpacityGroup>().Opacity = 0.5f;
         var panel = AddBox(canvas.Transform, "panel", 0, 0, 100, 100);
         var inner = panel.AddComponent<OpacityGroup>();
         inner.Opacity = 0.5f;
-        inner.Interactable = false;
+        inner.BlocksPointer = false;
+        AddBox(panel.Transform, "child", 0, 0, 10, 10);
         var switchedOff = AddBox(canvas.Transform, "off", 0, 0, 100, 100).AddComponent<OpacityGroup>();
         switchedOff.Opacity = 0f;
         switchedOff.Enabled = false;
         var nested = SceneObject.Create("nested", panel.Transform).AddComponent<Canvas>();
 
         m_Layout.ResolveForScreen(canvas, Width, Height);
-        Assert.Equal((0.25f, false), (EntryOf("panel").Opacity, EntryOf("panel").Interactable));
-        Assert.Equal((0.5f, true), (EntryOf("off").Opacity, EntryOf("off").Interactable));
+        Assert.Equal((0.25f, false), (EntryOf("child").Opacity, EntryOf("child").BlocksPointer));
+        Assert.Equal((0.5f, true), (EntryOf("off").Opacity, EntryOf("off").BlocksPointer));
 
         m_Layout.ResolveForScreen(nested, Width, Height);
-        Assert.Equal((0.25f, false), (EntryOf("nested").Opacity, EntryOf("nested").Interactable));
+        Assert.Equal(0.25f, EntryOf("nested").Opacity);
+    }
+
+    [Fact]
+    public void Every_object_below_a_button_knows_the_nearest_button_above_it()
+    {
+        var canvas = AddCanvas();
+        var outer = AddBox(canvas.Transform, "outer", 0, 0, 100, 100).AddComponent<Button>();
+        AddBox(outer.Transform, "icon", 0, 0, 10, 10);
+        var inner = AddBox(outer.Transform, "inner", 0, 0, 50, 50).AddComponent<Button>();
+        AddBox(inner.Transform, "label", 0, 0, 10, 10);
+
+        m_Layout.ResolveForScreen(canvas, Width, Height);
+
+        Assert.Null(EntryOf("canvas 0").Button);
+        Assert.Same(outer, EntryOf("icon").Button);
+        Assert.Same(inner, EntryOf("label").Button);
     }
 
     private string[] Names()

@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Numerics;
+using Driftwood.Engine.Core;
+using Driftwood.Engine.Platform;
+using Driftwood.Engine.Storage;
+using Driftwood.Engine.UI;
+using Driftwood.Hosting;
+using Driftwood.Rendering;
+using Driftwood.Tests.Hosting;
+using Camera = Driftwood.Engine.Rendering.Camera;
+using Color = Driftwood.Engine.Rendering.Color;
+using Image = Driftwood.Engine.UI.Image;
+
+namespace Driftwood.Tests.Interface;
+
+// Draws a small interface in a real window on a virtual screen and reads the picture back: a
+// button as it is and pressed, opacity groups one inside the other, a rich text run, and a label
+// on a world-space canvas. The window is 540 × 960, half the reference size.
+[Collection(WindowCollection.Name)]
+public sealed class InterfaceScreenshotTests : IDisposable
+{
+    private const int Width = 540, Height = 960;
+    private const int Tolerance = 4;
+
+    private static readonly Color Backdrop = Color.FromBytes(0, 0, 0);
+    private static readonly Color ButtonRed = Color.FromBytes(200, 60, 60);
+
+    private readonly TempDirectory temp = new();
+    private readonly Runtime runtime;
+
+    public InterfaceScreenshotTests()
+    {
+        var device = new DeviceInfo(CultureInfo.InvariantCulture, Width, Height);
+        runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(temp.File("store")), Device = device, RethrowExceptions = true });
+    }
+
+    public void Dispose() => temp.Dispose();
+
+    [Fact]
+    public void Buttons_groups_rich_text_and_a_world_label_are_drawn_as_laid_out()
+    {
+        using var display = VirtualDisplay.TryStart();
+        if (display is null)
+        {
+            Assert.True(Environment.GetEnvironmentVariable("CI") is null, "Xvfb is missing on the CI machine");
+            return;
+        }
+        Build();
+
+        var image = DrawAndCapture(pressAt: new Vector2(350, 150));
+
+        AssertPixel(image, 125, 150, ButtonRed);
+        AssertPixel(image, 325, 150, ButtonRed * new Color(0.72f, 0.72f, 0.72f));
+        AssertPixel(image, 60, 330, Color.White * 0.5f);
+        AssertPixel(image, 190, 325, Color.White * 0.25f);
+        Assert.True(CountInTextBox(image, IsStrongRed) > 50, "the red run of the rich text is missing");
+        Assert.True(CountInTextBox(image, IsWhite) > 50, "the plain runs of the rich text are missing");
+        // the label's metre-wide square, 5 m ahead, spans about 206 pixels around the window's centre
+        AssertPixel(image, Width / 2, 400, Color.FromBytes(40, 80, 220));
+        AssertPixel(image, Width / 2, 360, Backdrop);
+    }
+
+    private void Build()
+    {
+        var camera = runtime.CreateObject("camera").AddComponent<Camera>();
+        camera.SceneObject.Tag = Camera.MainCameraTag;
+        camera.BackgroundColor = Backdrop;
+        var label = runtime.CreateObject("label");
+        label.Transform.Position = new Vector3(0, 0, 5);
+        var world = label.AddComponent<Canvas>();
+        world.Mode = CanvasMode.WorldSpace;
+        label.AddComponent<RectBox>().SizeDelta = new Vector2(100, 100);
+        label.AddComponent<Image>().Color = Color.FromBytes(40, 80, 220);
+
+        var canvas = runtime.CreateObject("hud").AddComponent<Canvas>();
+        Button(canvas, 100, 200);
+        Button(canvas, 500, 200);
+        var outer = Box(canvas.Transform, 50, 600, 300, 100, Color.White);
+        outer.AddComponent<OpacityGroup>().Opacity = 0.5f;
+        var inner = Box(outer.Transform, 250, 0, 100, 100, Color.White);
+        inner.AddComponent<OpacityGroup>().Opacity = 0.5f;
+        var text = Box(canvas.Transform, 100, 900, 880, 120, Color.Clear).AddComponent<TextField>();
+        text.Text = "plain <color=#FF2020>RED RED RED</color> plain";
+        text.FontSize = 80f;
+        text.Outline = false;
+    }
+
+    private void Button(Canvas canvas, float x, float y) =>
+        Box(canvas.Transform, x, y, 300, 200, ButtonRed).AddComponent<Button>();
+
+    private SceneObject Box(Transform parent, float x, float y, float width, float height, Color color)
+    {
+        var box = runtime.CreateObject("box", parent);
+        box.AddComponent<RectBox>().Place(Vector2.Zero, Vector2.Zero, new Vector2(x, y), new Vector2(width, height));
+        box.AddComponent<Image>().Color = color;
+        return box;
+    }
+
+    private PngImage DrawAndCapture(Vector2 pressAt)
+    {
+        var path = temp.File("interface.png");
+        var saved = false;
+        Assert.True(GameWindow.Open(Width, Height), "no window on the virtual screen");
+        try
+        {
+            using var renderer = new FrameRenderer(runtime);
+            runtime.Input.SetPointer(pressAt, down: true);
+            for (var frame = 0; frame < 3; frame++) runtime.Tick(1f / 60f, () => renderer.Draw(null));
+            runtime.Tick(1f / 60f, () => renderer.Draw(() => saved = Screenshot.TrySave(path, out _)));
+        }
+        finally
+        {
+            GameWindow.Close();
+        }
+        Assert.True(saved, "the screenshot was not written");
+        return PngImage.Read(path);
+    }
+
+    private static void AssertPixel(PngImage image, int x, int y, Color expected)
+    {
+        var (r, g, b) = PixelAt(image, x, y);
+        var (er, eg, eb) = (ColorConversion.ToByte(expected.R), ColorConversion.ToByte(expected.G), ColorConversion.ToByte(expected.B));
+        Assert.True(Math.Abs(r - er) <= Tolerance && Math.Abs(g - eg) <= Tolerance && Math.Abs(b - eb) <= Tolerance,
+            $"pixel ({x}, {y}) is ({r}, {g}, {b}), expected ({er}, {eg}, {eb})");
+    }
+
+    // The text's box covers 50..490 × 450..510 of the window.
+    private static int CountInTextBox(PngImage image, Func<(int R, int G, int B), bool> matches)
+    {
+        var count = 0;
+        for (var y = 450; y < 510; y++)
+            for (var x = 50; x < 490; x++)
+                if (matches(PixelAt(image, x, y))) count++;
+        return count;
+    }
+
+    private static bool IsStrongRed((int R, int G, int B) p) => p.R > 200 && p.G < 80 && p.B < 80;
+
+    private static bool IsWhite((int R, int G, int B) p) => p.R > 220 && p.G > 220 && p.B > 220;
+
+    private static (int R, int G, int B) PixelAt(PngImage image, int x, int y)
+    {
+        var at = (y * image.Width + x) * image.Channels;
+        return (image.Pixels[at], image.Pixels[at + 1], image.Pixels[at + 2]);
+    }
+}

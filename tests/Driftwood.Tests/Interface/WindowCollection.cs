@@ -1,0 +1,9 @@
+namespace Driftwood.Tests.Interface;
+
+// Raylib has one window per process, and the engine one current runtime: the cases that open the
+// window run alone, after the others.
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WindowCollection
+{
+    public const string Name = "raylib window";
+}
