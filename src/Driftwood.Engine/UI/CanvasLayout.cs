@@ -15,12 +15,8 @@ public sealed class CanvasLayout
     private readonly List<LayoutEntry> m_Entries = new();
     private Vector2 m_Origin;
 
-    public Canvas? Canvas { get; private set; }
-
     /// <summary>Target pixels per reference pixel.</summary>
     public float Scale { get; private set; }
-
-    public int Count => m_Entries.Count;
 
     public ReadOnlySpan<LayoutEntry> Entries => CollectionsMarshal.AsSpan(m_Entries);
 
@@ -35,7 +31,6 @@ public sealed class CanvasLayout
     public void Resolve(Canvas canvas, UIRectangle root, float scale, Vector2 origin)
     {
         m_Entries.Clear();
-        Canvas = canvas;
         Scale = scale;
         m_Origin = origin;
         if (!canvas.IsActiveAndEnabled || scale <= 0f) return;

@@ -10,8 +10,6 @@ public sealed class InterfaceEvent
     private Action[] m_Snapshot = Array.Empty<Action>();
     private bool m_SnapshotStale;
 
-    public int ListenerCount => m_Listeners.Count;
-
     public void AddListener(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
