@@ -13,9 +13,9 @@ namespace Driftwood.Engine.Core;
 
 /// <summary>
 /// The engine: scenes, objects and their components, driven one frame at a time.
-/// Frame order: finished navigation updates, scene operations, input, fixed steps (fixed
-/// updates, physics), updates, wait routines, animation, after-updates, render, end-of-frame
-/// waits, deferred destruction.
+/// Frame order: finished navigation updates, scene operations, input, the interface's pointer
+/// (clicks), fixed steps (fixed updates, physics), updates, wait routines, animation,
+/// after-updates, render, end-of-frame waits, deferred destruction.
 /// </summary>
 public sealed class Runtime
 {
