@@ -44,13 +44,15 @@ internal static class Footprints
         return count + 1;
     }
 
-    private static float DistanceToSegment(Vector2 point, Vector2 a, Vector2 b)
+    public static Vector2 NearestOnSegment(Vector2 point, Vector2 a, Vector2 b)
     {
         var along = b - a;
         var lengthSquared = along.LengthSquared();
         var t = lengthSquared > 0f ? Math.Clamp(Vector2.Dot(point - a, along) / lengthSquared, 0f, 1f) : 0f;
-        return Vector2.Distance(point, a + along * t);
+        return a + along * t;
     }
+
+    private static float DistanceToSegment(Vector2 point, Vector2 a, Vector2 b) => Vector2.Distance(point, NearestOnSegment(point, a, b));
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 

@@ -6,10 +6,13 @@ namespace Driftwood.Engine.Navigation;
 
 // Builds a surface's grid from its sources; touches nothing but them, so it runs on any thread.
 // Each cell takes the highest terrain under its centre: walkable where that ground's slope is
-// below the limit and it lies above every water volume over it. Solid colliders then carve out
-// the cells whose centres lie within the agent's radius of their outline, where they stand
-// between the ground and the agent's height above it. Walkable ground is not eroded at water
-// and cliff edges, so the walkable area reaches the shoreline itself.
+// below the limit and it lies above every water volume over it, flooded where only the water
+// keeps it from being walkable. Solid colliders then carve out the cells (walkable or flooded)
+// whose centres lie within the agent's radius of their outline, where they stand between the
+// ground and the agent's height above it. Walkable ground is not eroded at water and cliff edges,
+// so the walkable area reaches the shoreline itself; on the water's edge it follows the waterline
+// between the cells' corners rather than their squares (see Shoreline), for the nearest-point
+// queries, while paths still go by whole walkable cells.
 internal static class NavMeshBuilder
 {
     public static NavMeshData Build(NavMeshBuildSources sources)
@@ -22,16 +25,19 @@ internal static class NavMeshBuilder
         var terrain = new byte[layout.CellCount];
         // the build's scratch comes from the shared pool: rebuilds then add less to the collector's work
         var heights = ArrayPool<float>.Shared.Rent(layout.CellCount);
-        MarkGround(sources, terrains, areas, terrain, heights);
-        Carve(sources, areas, heights);
+        var flooded = ArrayPool<bool>.Shared.Rent(layout.CellCount);
+        MarkGround(sources, terrains, areas, terrain, heights, flooded);
+        Carve(sources, areas, heights, flooded);
         ArrayPool<float>.Shared.Return(heights);
+        var shoreline = ShorelineOf(sources, terrains, areas, flooded);
+        ArrayPool<bool>.Shared.Return(flooded);
         var regions = LabelRegions(layout, areas);
-        var (blockMinY, blockMaxY) = BlockHeightRanges(layout, terrains, areas);
+        var (blockMinY, blockMaxY) = BlockHeightRanges(layout, terrains, areas, shoreline);
         var jumps = JumpTables.Build(layout, areas);
-        return new NavMeshData(layout, areas, terrain, terrains, regions, blockMinY, blockMaxY, jumps);
+        return new NavMeshData(layout, areas, terrain, terrains, regions, blockMinY, blockMaxY, jumps, shoreline);
     }
 
-    private static void MarkGround(NavMeshBuildSources sources, HeightField[] terrains, byte[] areas, byte[] terrain, float[] heights)
+    private static void MarkGround(NavMeshBuildSources sources, HeightField[] terrains, byte[] areas, byte[] terrain, float[] heights, bool[] flooded)
     {
         var layout = sources.Layout;
         var half = layout.CellSize * 0.5f;
@@ -43,6 +49,7 @@ internal static class NavMeshBuilder
                 var x = layout.CellMinX(ix) + half;
                 var cell = iz * layout.Width + ix;
                 var highest = HighestTerrainAt(terrains, x, z, out var height);
+                flooded[cell] = false;
                 if (highest < 0)
                 {
                     areas[cell] = NavMeshData.NoGround;
@@ -50,8 +57,10 @@ internal static class NavMeshBuilder
                 }
                 terrain[cell] = (byte)highest;
                 heights[cell] = height;
-                var walkable = terrains[highest].SampleNormal(x, z).Y > sources.MinimumNormalY && height > WaterTop(sources.Water, x, z);
-                areas[cell] = walkable ? (byte)NavMeshAreas.Walkable : (byte)NavMeshAreas.NotWalkable;
+                var gentle = terrains[highest].SampleNormal(x, z).Y > sources.MinimumNormalY;
+                var dry = height > WaterTop(sources.Water, x, z);
+                areas[cell] = gentle && dry ? (byte)NavMeshAreas.Walkable : (byte)NavMeshAreas.NotWalkable;
+                flooded[cell] = gentle && !dry;
             }
         }
     }
@@ -79,7 +88,7 @@ internal static class NavMeshBuilder
         return top;
     }
 
-    private static void Carve(NavMeshBuildSources sources, byte[] areas, float[] heights)
+    private static void Carve(NavMeshBuildSources sources, byte[] areas, float[] heights, bool[] flooded)
     {
         var layout = sources.Layout;
         if (layout.CellCount == 0) return;
@@ -96,13 +105,42 @@ internal static class NavMeshBuilder
                 for (var ix = firstX; ix <= lastX; ix++)
                 {
                     var cell = iz * layout.Width + ix;
-                    if (areas[cell] != NavMeshAreas.Walkable) continue;
+                    if (areas[cell] != NavMeshAreas.Walkable && !flooded[cell]) continue;
                     var ground = heights[cell];
                     if (shape.MaxY < ground || shape.MinY > ground + sources.AgentHeight) continue;
                     var centre = new Vector2(layout.CellMinX(ix) + half, layout.CellMinZ(iz) + half);
-                    if (Footprints.Distance(centre, outline) <= reach) areas[cell] = NavMeshAreas.NotWalkable;
+                    if (Footprints.Distance(centre, outline) > reach) continue;
+                    areas[cell] = NavMeshAreas.NotWalkable;
+                    flooded[cell] = false;
                 }
         }
+    }
+
+    private static Shoreline ShorelineOf(NavMeshBuildSources sources, HeightField[] terrains, byte[] areas, bool[] flooded)
+    {
+        var clearances = CornerClearances(sources, terrains);
+        var shoreline = Shoreline.Build(sources.Layout, areas, flooded, clearances);
+        ArrayPool<float>.Shared.Return(clearances);
+        return shoreline;
+    }
+
+    // The highest ground's height above the water's top at every cell corner, row by row: +∞ where
+    // no water covers the corner, -∞ (or NaN, with neither) where no terrain lies under it.
+    private static float[] CornerClearances(NavMeshBuildSources sources, HeightField[] terrains)
+    {
+        var layout = sources.Layout;
+        var clearances = ArrayPool<float>.Shared.Rent((layout.Width + 1) * (layout.Depth + 1));
+        for (var iz = 0; iz <= layout.Depth; iz++)
+        {
+            var z = layout.CellMinZ(iz);
+            for (var ix = 0; ix <= layout.Width; ix++)
+            {
+                var x = layout.CellMinX(ix);
+                HighestTerrainAt(terrains, x, z, out var height);
+                clearances[iz * (layout.Width + 1) + ix] = height - WaterTop(sources.Water, x, z);
+            }
+        }
+        return clearances;
     }
 
     // Flood fills the walkable cells with the neighbourhood the path search uses: the four sides,
@@ -153,9 +191,9 @@ internal static class NavMeshBuilder
         return true;
     }
 
-    // The range of the ground's height over each block's walkable cells: the ground is flat
-    // triangles between height samples, so it stays within the samples around the block.
-    private static (float[] Min, float[] Max) BlockHeightRanges(GridLayout layout, HeightField[] terrains, byte[] areas)
+    // The range of the ground's height over each block's walkable and shore cells: the ground is
+    // flat triangles between height samples, so it stays within the samples around the block.
+    private static (float[] Min, float[] Max) BlockHeightRanges(GridLayout layout, HeightField[] terrains, byte[] areas, Shoreline shoreline)
     {
         var blocks = layout.BlocksX * layout.BlocksZ;
         var min = new float[blocks];
@@ -165,7 +203,7 @@ internal static class NavMeshBuilder
         for (var bz = 0; bz < layout.BlocksZ; bz++)
             for (var bx = 0; bx < layout.BlocksX; bx++)
             {
-                if (!HasWalkableCell(layout, areas, bx, bz)) continue;
+                if (!HasSurfaceCell(layout, areas, shoreline, bx, bz)) continue;
                 var block = bz * layout.BlocksX + bx;
                 var x0 = layout.CellMinX(bx * GridLayout.BlockCells);
                 var z0 = layout.CellMinZ(bz * GridLayout.BlockCells);
@@ -175,13 +213,16 @@ internal static class NavMeshBuilder
         return (min, max);
     }
 
-    private static bool HasWalkableCell(GridLayout layout, byte[] areas, int bx, int bz)
+    private static bool HasSurfaceCell(GridLayout layout, byte[] areas, Shoreline shoreline, int bx, int bz)
     {
         var lastZ = Math.Min((bz + 1) * GridLayout.BlockCells, layout.Depth);
         var lastX = Math.Min((bx + 1) * GridLayout.BlockCells, layout.Width);
         for (var iz = bz * GridLayout.BlockCells; iz < lastZ; iz++)
             for (var ix = bx * GridLayout.BlockCells; ix < lastX; ix++)
-                if (areas[iz * layout.Width + ix] == NavMeshAreas.Walkable) return true;
+            {
+                var cell = iz * layout.Width + ix;
+                if (areas[cell] == NavMeshAreas.Walkable || shoreline.SlotOf(cell) >= 0) return true;
+            }
         return false;
     }
 

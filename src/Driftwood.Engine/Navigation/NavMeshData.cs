@@ -13,9 +13,14 @@ namespace Driftwood.Engine.Navigation;
 // jump tables' four straight reaches (see JumpTables); Walkable is the only area the builder lets
 // agents cross, so those tables serve every mask that admits it.
 //
-// Cells are grouped in 8×8 blocks that keep the height range of their walkable ground; the
-// nearest-point search visits blocks ring by ring around the query point and skips every block
-// that cannot beat the best point found so far, so a query costs a handful of cells however
+// The walkable area is the walkable cells' squares, except on the water's edge, where the
+// shoreline's cells hold their dry parts instead: the area follows the waterline, with no
+// staircase of square corners. A dry part in a flooded cell belongs to the walkable cell beside
+// it; the cell-based path queries pull such a point onto that cell (see IntoCell).
+//
+// Cells are grouped in 8×8 blocks that keep the height range of their walkable and shore ground;
+// the nearest-point search visits blocks ring by ring around the query point and skips every
+// block that cannot beat the best point found so far, so a query costs a handful of cells however
 // large the search distance.
 internal sealed class NavMeshData
 {
@@ -28,9 +33,11 @@ internal sealed class NavMeshData
     private readonly float[] m_BlockMinY;
     private readonly float[] m_BlockMaxY;
     private readonly short[] m_Jumps;
+    private readonly Shoreline m_Shoreline;
 
     public NavMeshData(
-        GridLayout layout, byte[] areas, byte[] terrain, HeightField[] terrains, int[] regions, float[] blockMinY, float[] blockMaxY, short[] jumps)
+        GridLayout layout, byte[] areas, byte[] terrain, HeightField[] terrains, int[] regions, float[] blockMinY, float[] blockMaxY, short[] jumps,
+        Shoreline shoreline)
     {
         Layout = layout;
         m_Areas = areas;
@@ -40,6 +47,7 @@ internal sealed class NavMeshData
         m_BlockMinY = blockMinY;
         m_BlockMaxY = blockMaxY;
         m_Jumps = jumps;
+        m_Shoreline = shoreline;
     }
 
     public GridLayout Layout { get; }
@@ -69,8 +77,21 @@ internal sealed class NavMeshData
 
     public Vector3 GroundPoint(int cell, Vector2 point) => new(point.X, GroundHeight(cell, point.X, point.Y), point.Y);
 
-    // The nearest point of the open cells (in the given region, or any when region < 0) within
-    // maxDistance of the point, by 3D distance to the ground under the closest point of each cell.
+    // A found point pulled onto its own cell's square, for the queries that walk cell by cell: the
+    // same point unless it lies in the dry part of the flooded cell beside it.
+    public SurfacePoint IntoCell(SurfacePoint found)
+    {
+        var ix = found.Cell % Layout.Width;
+        var iz = found.Cell / Layout.Width;
+        var x = Math.Clamp(found.Position.X, Layout.CellMinX(ix), Layout.CellMinX(ix + 1));
+        var z = Math.Clamp(found.Position.Z, Layout.CellMinZ(iz), Layout.CellMinZ(iz + 1));
+        if (x == found.Position.X && z == found.Position.Z) return found;
+        return found with { Position = GroundPoint(found.Cell, new Vector2(x, z)) };
+    }
+
+    // The nearest point of the walkable area of the open cells (in the given region, or any when
+    // region < 0) within maxDistance of the point, by 3D distance to the ground under the closest
+    // point of each cell's walkable part.
     public bool TryFindNearest(Vector3 point, float maxDistance, uint passable, int region, out SurfacePoint found)
     {
         found = default;
@@ -120,17 +141,28 @@ internal sealed class NavMeshData
         var lastX = Math.Min(Math.Min((bx + 1) * GridLayout.BlockCells, Layout.Width) - 1, Layout.ClampedColumn(point.X + best));
         var firstZ = Math.Max(bz * GridLayout.BlockCells, Layout.ClampedRow(point.Z - best));
         var lastZ = Math.Min(Math.Min((bz + 1) * GridLayout.BlockCells, Layout.Depth) - 1, Layout.ClampedRow(point.Z + best));
+        var flat = new Vector2(point.X, point.Z);
         for (var iz = firstZ; iz <= lastZ; iz++)
             for (var ix = firstX; ix <= lastX; ix++)
             {
                 var cell = iz * Layout.Width + ix;
-                if (!IsOpen(cell, passable) || (region >= 0 && m_Regions[cell] != region)) continue;
-                var qx = Math.Clamp(point.X, Layout.CellMinX(ix), Layout.CellMinX(ix + 1));
-                var qz = Math.Clamp(point.Z, Layout.CellMinZ(iz), Layout.CellMinZ(iz + 1));
-                var across = (qx - point.X) * (qx - point.X) + (qz - point.Z) * (qz - point.Z);
+                var slot = m_Shoreline.SlotOf(cell);
+                var owner = slot < 0 ? cell : m_Shoreline[slot].Owner;
+                if (!IsOpen(owner, passable) || (region >= 0 && m_Regions[owner] != region)) continue;
+                var min = new Vector2(Layout.CellMinX(ix), Layout.CellMinZ(iz));
+                var max = new Vector2(Layout.CellMinX(ix + 1), Layout.CellMinZ(iz + 1));
+                // the square's nearest point: the cell's own when it is not on the shore, a bound otherwise
+                var nearest = Vector2.Clamp(flat, min, max);
+                var across = Vector2.DistanceSquared(nearest, flat);
                 if (across > search.BestSquared) continue;
-                var y = GroundHeight(cell, qx, qz);
-                search.Offer(new Vector3(qx, y, qz), across + (y - point.Y) * (y - point.Y), cell);
+                if (slot >= 0)
+                {
+                    nearest = m_Shoreline[slot].NearestDryPoint(min, max, flat);
+                    across = Vector2.DistanceSquared(nearest, flat);
+                    if (across > search.BestSquared) continue;
+                }
+                var y = GroundHeight(cell, nearest.X, nearest.Y);
+                search.Offer(new Vector3(nearest.X, y, nearest.Y), across + (y - point.Y) * (y - point.Y), owner);
             }
     }
 

@@ -7,9 +7,12 @@ namespace Driftwood.Engine.Navigation;
 /// <summary>
 /// The runtime's navigation: the data of the enabled surfaces and the queries over it. Each
 /// surface is a grid of square cells; a point found on it is exact (the nearest point of its
-/// walkable cells' squares, at the ground's height there), paths are searched cell by cell and
-/// pulled taut into corners. Finished background updates are put in place at the start of each
-/// frame. Queries are for the main thread and allocate nothing.
+/// walkable cells' squares, at the ground's height there), except that on the water's edge the
+/// walkable area follows the waterline between the cells' corners rather than the squares, so
+/// the shore has no staircase. Paths and raycasts go cell by cell (a path's end found in the dry
+/// edge of a cell whose centre is under water is pulled onto the walkable cell beside it), and
+/// paths are pulled taut into corners. Finished background updates are put in place at the start
+/// of each frame. Queries are for the main thread and allocate nothing.
 /// </summary>
 public sealed class NavigationWorld
 {
@@ -61,7 +64,7 @@ public sealed class NavigationWorld
             if (data.RegionOf(end.Cell) != region) data.TryFindNearest(to, float.PositiveInfinity, passable, region, out end);
         }
         if (!m_Pathfinder.Find(data, start.Cell, end.Cell)) return false;
-        CornerPuller.Pull(data, m_Pathfinder.Path, start, end, passable, path);
+        CornerPuller.Pull(data, m_Pathfinder.Path, data.IntoCell(start), data.IntoCell(end), passable, path);
         path.Status = status;
         return true;
     }
@@ -79,6 +82,7 @@ public sealed class NavigationWorld
             hit = new NavMeshHit(from, 0f, NavMeshAreas.NotWalkable, true);
             return true;
         }
+        start = data.IntoCell(start);
         var origin = new Vector2(start.Position.X, start.Position.Z);
         var target = new Vector2(to.X, to.Z);
         var reached = GridWalk.Trace(data, origin, start.Cell, target, passable, out var blockedAt, out var lastCell);

@@ -1,5 +1,7 @@
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Routines;
+using Driftwood.Game.Shell;
+using Driftwood.Game.UI;
 
 namespace Driftwood.Game.Player;
 
@@ -23,6 +25,8 @@ public sealed class PlayerDeathManager : Behaviour
         var player = PlayerManager.Instance;
         if (player is null) yield break;
         player.LockMovement();
+        Singleton<UIManager>.instance?.ShowBlackScreen();
+        while (Singleton<UIManager>.instance is { IsScreenBlack: false }) yield return Wait.NextFrame;
         player.Respawn();
         yield return Wait.Seconds(REVIVED_LOCK_TIME);
         player.gamePhase = PlayerGamePhase.NORMAL;

@@ -6,6 +6,7 @@ using Driftwood.Game.Ads;
 using Driftwood.Game.Audio;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
+using Driftwood.Game.UI;
 
 namespace Driftwood.Game.Player;
 
@@ -19,6 +20,7 @@ public sealed class PlayerManager : Behaviour
     public const float SLEEP_COVER_TIME = 2f;
     public const float SLEEP_WAKE_TIME = 1.5f;
     public const int DEBUG_RESOURCE_AMOUNT = 10;
+    public const string PICKUP_TRIGGER = "Pickup";
 
     private static readonly ResourceType[] s_DebugResources =
         { ResourceType.BRANCH, ResourceType.STONE, ResourceType.MEAT, ResourceType.TISSUE, ResourceType.ROPE };
@@ -30,6 +32,7 @@ public sealed class PlayerManager : Behaviour
     public Vector3 StartPosition;
     public PlayerMover? playerMover;
     public PlayerStats? playerStats;
+    public PlayerTrigger? playerTrigger;
     public bool m_hasDied;
     public SceneObject? HealFXObject;
 
@@ -61,6 +64,7 @@ public sealed class PlayerManager : Behaviour
         StartPosition = Transform.Position;
         playerMover = GetComponent<PlayerMover>();
         playerStats = GetComponent<PlayerStats>();
+        playerTrigger = GetComponentInChildren<PlayerTrigger>(includeInactive: true);
         playerMover?.Init();
         gamePhase = PlayerGamePhase.NORMAL;
     }
@@ -108,7 +112,11 @@ public sealed class PlayerManager : Behaviour
 
     public void Sleep(Action? callBack) => StartRoutine(SleepRoutine(callBack));
 
-    public void Gather(Action callback) => StartRoutine(GatherRoutine(callback));
+    public void Gather(Action callback)
+    {
+        playerMover?.animator?.SetTrigger(PICKUP_TRIGGER);
+        StartRoutine(GatherRoutine(callback));
+    }
 
     public void LookAt(Vector3 target) => playerMover?.LookAtTarget(target);
 
@@ -135,11 +143,13 @@ public sealed class PlayerManager : Behaviour
         Singleton<AudioManager>.instance?.Play(GameSounds.COLLECT);
         Haptics.Light();
         callback();
+        playerTrigger?.Flicker();
     }
 
     private IEnumerator<Wait> SleepRoutine(Action? callBack)
     {
         LockMovement();
+        Singleton<UIManager>.instance?.ShowBlackScreen();
         yield return Wait.Seconds(SLEEP_COVER_TIME);
         if (playerStats is not null) playerStats.Energy = PlayerStats.MAX_ENERGY;
         callBack?.Invoke();

@@ -1,5 +1,6 @@
 using Driftwood.Engine.Routines;
 using Driftwood.Engine.Scenes;
+using Driftwood.Game.UI;
 
 namespace Driftwood.Game.Shell;
 
@@ -28,10 +29,12 @@ public sealed class MainManager : Singleton<MainManager>
         var loaded = scenes.GetSceneByBuildIndex((int)sceneType);
         if (loaded is not null) scenes.SetActiveScene(loaded);
         currentGameSceneType = sceneType;
+        Singleton<UIManager>.instance?.FadeOutBlackScreen();
     }
 
     public IEnumerator<Wait> ChangeGameScene(GameSceneType newSceneType)
     {
+        Singleton<UIManager>.instance?.ShowBlackScreen();
         var scenes = SceneObject.Runtime.Scenes;
         scenes.SetActiveScene(SceneObject.Scene);
         var unload = UnloadGameScene(currentGameSceneType);

@@ -14,6 +14,7 @@ public static class GameBuild
     {
         runtime.Scenes.Register(StartScene.Definition);
         runtime.Scenes.Register(GameScene.Definition);
+        GameInterface.RegisterPictures(runtime.Resources);
     }
 
     /// <summary>The game's own fields of the run report; only those that exist in this build.</summary>
@@ -36,8 +37,32 @@ public static class GameBuild
         var inventory = Singleton<InventoryManager>.instance;
         if (inventory is not null)
             summary["inventory"] = Enum.GetValues<ResourceType>().ToDictionary(type => type.ToString(), inventory.GetResourceAmmount);
+        summary["gathering_points"] = CountGatheringPoints(runtime);
         return summary;
     }
+
+    // live points by what they give: a resource's name, or the food type of a food point
+    private static SortedDictionary<string, int> CountGatheringPoints(Runtime runtime)
+    {
+        var counts = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (var point in runtime.FindAll<AbstractGatherTrigger>())
+        {
+            var kind = KindOf(point);
+            counts[kind] = counts.GetValueOrDefault(kind) + 1;
+        }
+        return counts;
+    }
+
+    private static string KindOf(AbstractGatherTrigger point) => point switch
+    {
+        BranchTrigger => nameof(ResourceType.BRANCH),
+        RockTrigger => nameof(ResourceType.STONE),
+        TissueTrigger => nameof(ResourceType.TISSUE),
+        RopeTrigger => nameof(ResourceType.ROPE),
+        MedkitTrigger => nameof(ResourceType.MEDKIT),
+        FoodTrigger food => food.m_FoodType.ToString(),
+        _ => point.GetType().Name,
+    };
 
     private static float Round(float value) => MathF.Round(value, 3);
 }

@@ -36,8 +36,10 @@ public static class GameScene
         var ground = IslandShape.BuildHeightField();
         var surface = BuildGround(ground);
         IslandScenery.Build(ground);
+        IslandResources.Build(ground);
         BuildSea();
         PlayerTemplate.Build(PlayerStart);
+        GameInterface.Build();
         // created last, so that the first build in its creation hook sees the whole island
         SceneObject.Create(nameof(WorldManager)).AddComponent<WorldManager>().navMeshSurfaces.Add(surface);
     }

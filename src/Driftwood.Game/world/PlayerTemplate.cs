@@ -22,6 +22,10 @@ public static class PlayerTemplate
     public static readonly Vector3 CameraOffset = new(0f, 13f, -12f);
     public const float CameraFieldOfView = 50f;
 
+    // reaches a little beyond the body, so a point is offered as the player walks up to it
+    public const float TriggerRadius = 1.2f;
+    public static readonly Vector3 TriggerCenter = new(0f, 0.9f, 0f);
+
     public static SceneObject Build(Vector3 position)
     {
         var player = SceneObject.Create(Name);
@@ -34,6 +38,7 @@ public static class PlayerTemplate
         var mover = player.AddComponent<PlayerMover>();
         player.AddComponent<PlayerStats>();
         player.AddComponent<PlayerManager>();
+        BuildTrigger(player.Transform);
 
         var rotateHelper = SceneObject.Create("RotateHelper", player.Transform);
         rotateHelper.Transform.LocalPosition = RotateHelperOffset;
@@ -46,6 +51,18 @@ public static class PlayerTemplate
         var cameraManager = player.AddComponent<PlayerCameraManager>();
         cameraManager.playerCamera = BuildCamera(player.Transform);
         return player;
+    }
+
+    private static void BuildTrigger(Transform player)
+    {
+        var zone = SceneObject.Create(nameof(PlayerTrigger), player);
+        zone.Layer = Layers.PLAYER;
+        var volume = zone.AddComponent<SphereCollider>();
+        volume.IsTrigger = true;
+        volume.IsStatic = false;
+        volume.Radius = TriggerRadius;
+        volume.Center = TriggerCenter;
+        zone.AddComponent<PlayerTrigger>();
     }
 
     private static Transform BuildCamera(Transform player)

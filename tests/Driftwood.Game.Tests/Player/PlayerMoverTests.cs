@@ -106,11 +106,7 @@ public sealed class PlayerMoverTests
         Assert.True(stopped.X < 16f, $"stopped inland at {stopped}");
 
         input.SetKey(Key.W, true);
-        for (var i = 0; i < 8; i++)
-        {
-            game.TickSeconds(0.25f);
-            Console.WriteLine($"DEBUG {Player.Transform.Position}");
-        }
+        game.TickSeconds(2f);
         var slid = Player.Transform.Position;
         Assert.True(slid.Z - stopped.Z > 1.5f, $"did not slide: {stopped} -> {slid}");
         Assert.True(IslandShape.HeightAt(slid.X, slid.Z) >= IslandShape.SeaLevel - 0.1f, $"in the sea at {slid}");

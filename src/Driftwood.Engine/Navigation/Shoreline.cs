@@ -1,0 +1,79 @@
+namespace Driftwood.Engine.Navigation;
+
+// The cells of one grid on the water's edge, where the walkable area follows the waterline
+// instead of the cells' squares (see ShoreCell), and every cell's slot among them (-1 for the
+// others). A shore cell has a corner above the water and a corner below it, and is walkable, or
+// flooded (gentle, uncarved ground with its centre under water) and shares a dry corner with a
+// walkable cell, which then owns its dry part. So the dry land beside a walkable cell has no
+// notches where the squares' staircase cut it, and no walkable cell reaches past the waterline.
+// A cell with a corner that has no ground or no water keeps its whole square, or nothing.
+internal sealed class Shoreline
+{
+    private const int None = -1;
+
+    // the neighbours that may own a flooded cell's dry part, sides first, with the corners of the
+    // cell they share (bit 0 for corner 00, 1 for 10, 2 for 01, 3 for 11)
+    private static readonly (int Dx, int Dz, int Corners)[] Owners =
+    [
+        (-1, 0, 0b0101), (1, 0, 0b1010), (0, -1, 0b0011), (0, 1, 0b1100),
+        (-1, -1, 0b0001), (1, -1, 0b0010), (-1, 1, 0b0100), (1, 1, 0b1000),
+    ];
+
+    private readonly int[] m_Slots;
+    private readonly ShoreCell[] m_Cells;
+
+    private Shoreline(int[] slots, ShoreCell[] cells)
+    {
+        m_Slots = slots;
+        m_Cells = cells;
+    }
+
+    public int SlotOf(int cell) => m_Slots[cell];
+
+    public ref readonly ShoreCell this[int slot] => ref m_Cells[slot];
+
+    // clearances: the ground's height above the water's top at each cell corner, (Width + 1) a row
+    public static Shoreline Build(GridLayout layout, byte[] areas, bool[] flooded, float[] clearances)
+    {
+        var slots = new int[layout.CellCount];
+        Array.Fill(slots, None);
+        var cells = new List<ShoreCell>();
+        for (var iz = 0; iz < layout.Depth; iz++)
+            for (var ix = 0; ix < layout.Width; ix++)
+            {
+                var cell = iz * layout.Width + ix;
+                if (areas[cell] != NavMeshAreas.Walkable && !flooded[cell]) continue;
+                var corner = iz * (layout.Width + 1) + ix;
+                var shore = new ShoreCell(clearances[corner], clearances[corner + 1], clearances[corner + layout.Width + 1], clearances[corner + layout.Width + 2], cell);
+                var dryCorners = DryCorners(shore);
+                if (dryCorners == 0 || !HasWetCorner(shore)) continue;
+                var owner = areas[cell] == NavMeshAreas.Walkable ? cell : OwnerOf(layout, areas, ix, iz, dryCorners);
+                if (owner == None) continue;
+                slots[cell] = cells.Count;
+                cells.Add(shore with { Owner = owner });
+            }
+        return new Shoreline(slots, cells.ToArray());
+    }
+
+    // the corners above the water, as bits; none when a corner has no ground or no water over it
+    private static int DryCorners(in ShoreCell shore)
+    {
+        if (!float.IsFinite(shore.Clearance00) || !float.IsFinite(shore.Clearance10)
+            || !float.IsFinite(shore.Clearance01) || !float.IsFinite(shore.Clearance11)) return 0;
+        return (shore.Clearance00 > 0f ? 1 : 0) | (shore.Clearance10 > 0f ? 2 : 0) | (shore.Clearance01 > 0f ? 4 : 0) | (shore.Clearance11 > 0f ? 8 : 0);
+    }
+
+    private static bool HasWetCorner(in ShoreCell shore) =>
+        shore.Clearance00 < 0f || shore.Clearance10 < 0f || shore.Clearance01 < 0f || shore.Clearance11 < 0f;
+
+    private static int OwnerOf(GridLayout layout, byte[] areas, int ix, int iz, int dryCorners)
+    {
+        foreach (var (dx, dz, corners) in Owners)
+        {
+            int x = ix + dx, z = iz + dz;
+            if ((corners & dryCorners) != 0 && layout.Contains(x, z) && areas[z * layout.Width + x] == NavMeshAreas.Walkable)
+                return z * layout.Width + x;
+        }
+        return None;
+    }
+}

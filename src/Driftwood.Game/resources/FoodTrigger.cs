@@ -1,0 +1,18 @@
+using Driftwood.Game.Player;
+using Driftwood.Game.Shell;
+
+namespace Driftwood.Game.Resources;
+
+// A piece of food: raw meat is carried off to the inventory, cooked meat and fruit are eaten on the spot.
+public sealed class FoodTrigger : AbstractGatherTrigger
+{
+    public FoodType m_FoodType = FoodType.MEAT_RAW;
+
+    public override void OnActionTriggered() => Gather(CollectFood);
+
+    private void CollectFood(PlayerManager pm)
+    {
+        if (m_FoodType == FoodType.MEAT_RAW) Singleton<InventoryManager>.instance?.GainResource(1, ResourceType.MEAT);
+        else pm.Feed(FoodValues.GetFoodValue(m_FoodType));
+    }
+}

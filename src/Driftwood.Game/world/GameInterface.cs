@@ -1,0 +1,216 @@
+using System.Globalization;
+using System.Numerics;
+using Driftwood.Engine.Animation;
+using Driftwood.Engine.Core;
+using Driftwood.Engine.Rendering;
+using Driftwood.Engine.Templates;
+using Driftwood.Engine.UI;
+using Driftwood.Game.Player;
+using Driftwood.Game.Resources;
+using Driftwood.Game.UI;
+
+namespace Driftwood.Game.World;
+
+// The island's main interface canvas, portrait, on the 1080 × 1920 reference: the stat bars
+// along the top beside the settings gear, the goal panel and the warning line under them, the
+// resource counters down the right edge, the gather button at the bottom centre and the medkit
+// button inside its counter at the bottom left, clear of the banner strip along the very bottom;
+// the settings card over a dimmed island; and the black screen over everything, the loading
+// screen included, so that the island opens with the fade to clear.
+public static class GameInterface
+{
+    public const int SortOrder = 10;
+    public const int BlackScreenSortOrder = 1000;
+
+    private const float Margin = 40f;
+    private const float TopRow = 52f;
+    private const float GearSize = 140f;
+    private const float BarWidth = 262f;
+    private const float BarGap = 24f;
+    private const float BarHeight = 96f;
+    private const float CounterTop = 470f;
+    private const float CounterStep = 128f;
+    private const float GatherButtonSize = 300f;
+    private const float MedkitButtonSize = 160f;
+    private const float BottomClearance = 200f;
+    private const float FinderSize = 130f;
+
+    private static readonly (Stat Stat, Color Color, Sprite Icon, string Alert)[] StatBars =
+    [
+        (Stat.HEALTH, HudPalette.Health, HudIcons.Heart, "You are badly hurt!"),
+        (Stat.FOOD, HudPalette.Food, HudIcons.Apple, "You are starving!"),
+        (Stat.ENERGY, HudPalette.Energy, HudIcons.Bolt, "You are exhausted!"),
+    ];
+
+    // the medkit counter lives at the bottom left, around its button
+    private static readonly ResourceType[] ColumnCounters =
+        [ResourceType.BRANCH, ResourceType.STONE, ResourceType.TISSUE, ResourceType.ROPE, ResourceType.MEAT];
+
+    private static readonly Sprite[] WeaponPictures = [Icons.WoodenClub, Icons.StoneAxe, Icons.Spear, Icons.Machete, Icons.IronSword];
+
+    // the pictures that the interface loads by path, weapons in the order of the workbench's levels
+    public static void RegisterPictures(ResourceLibrary resources)
+    {
+        foreach (var type in Enum.GetValues<ResourceType>()) resources.Register(SpritesManager.PathOf(type), Icons.For(type));
+        for (var i = 0; i < WeaponPictures.Length; i++)
+            resources.Register(SpritesManager.WEAPONS_FOLDER + i.ToString(CultureInfo.InvariantCulture), WeaponPictures[i]);
+    }
+
+    public static UIManager Build()
+    {
+        var canvas = WidgetFactory.ScreenCanvas(nameof(GameInterface), SortOrder);
+        var manager = canvas.AddComponent<UIManager>();
+        canvas.AddComponent<SpritesManager>();
+        var root = canvas.Transform;
+
+        BuildCampFinder(root);
+        manager.textMessage = BuildMessageLine(root);
+        for (var i = 0; i < StatBars.Length; i++) BuildStatBar(root, i);
+        BuildGoalPanel(root);
+        BuildWarningLine(root);
+        for (var i = 0; i < ColumnCounters.Length; i++) BuildColumnCounter(root, ColumnCounters[i], i);
+        BuildMedkitCounter(root);
+        BuildGatherButton(root);
+        manager.buttonSetting = BuildSettingsButton(root, manager);
+        manager.panelSettings = SettingsPanelLayout.Build(root, manager);
+        manager.blackScreenFading = BuildBlackScreen(root);
+        return manager;
+    }
+
+    // under everything else, so that the buttons stay on top of the arrow
+    private static void BuildCampFinder(Transform root)
+    {
+        var layer = HudWidgets.Fill(root, nameof(UICampFinder), 0f);
+        var finder = layer.AddComponent<UICampFinder>();
+
+        var arrow = WidgetFactory.Box(layer.Transform, "Finder", new Vector2(0f, 1f), Vector2.Zero, new Vector2(FinderSize));
+        arrow.GetComponent<RectBox>()!.Pivot = new Vector2(0.5f);
+        finder.Finder = WidgetFactory.Image(arrow, HudPalette.White);
+        var turns = arrow.AddComponent<UIQuarterTurnSprite>();
+        turns.image = finder.Finder;
+        turns.quarterTurns = HudIcons.Pointers;
+        finder.IconInside = HudWidgets.Picture(arrow.Transform, "IconInside", HudIcons.Camp, FinderSize * 0.25f);
+        layer.SetActive(false);
+    }
+
+    private static TextField BuildMessageLine(Transform root)
+    {
+        var line = WidgetFactory.Box(root, "MessageLine", new Vector2(0.5f, 0f), new Vector2(0f, 620f), new Vector2(700f, 140f));
+        var text = WidgetFactory.Text(line, "", 60f, HudPalette.Sand, bold: true);
+        text.WrapText = true;
+        line.SetActive(false);
+        return text;
+    }
+
+    // a round badge with the stat's picture, overlapping the rounded end of its bar
+    private static void BuildStatBar(Transform root, int index)
+    {
+        var (stat, color, icon, alert) = StatBars[index];
+        var left = Margin + GearSize + BarGap + index * (BarWidth + BarGap);
+        var holder = WidgetFactory.Box(root, stat + "Bar", Vector2.Zero, new Vector2(left, TopRow + (GearSize - BarHeight) / 2f), new Vector2(BarWidth, BarHeight));
+
+        var track = HudWidgets.Inset(holder.Transform, "Track", BarHeight * 0.85f, BarHeight * 0.24f, 0f, BarHeight * 0.24f);
+        WidgetFactory.Image(track, HudPalette.BarTrack, HudWidgets.FullyRound);
+        var bar = HudWidgets.Fill(track.Transform, "Fill", 6f);
+        var slider = WidgetFactory.Slider(bar, Color.Clear, color);
+        slider.Value = 1f;
+        var blink = bar.AddComponent<ClipPlayer>();
+        blink.Clip = InterfaceClips.LowStatBlink(AnimatedProperties.SliderFillColor, color, HudPalette.BarAlert);
+        blink.UseUnscaledTime = true;
+        blink.Enabled = false;
+        var statBar = bar.AddComponent<UIStatBar>();
+        statBar.m_StatType = stat;
+        statBar.m_AlertMessage = alert;
+
+        var badge = WidgetFactory.Box(holder.Transform, "Badge", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(BarHeight));
+        WidgetFactory.Image(badge, color, HudWidgets.FullyRound);
+        var gain = badge.AddComponent<ClipPlayer>();
+        gain.Clip = InterfaceClips.GainFlash(AnimatedProperties.ImageColor, color);
+        gain.PlayOnEnable = false;
+        gain.UseUnscaledTime = true;
+        statBar.GainStatAnimation = gain;
+        WidgetFactory.Image(HudWidgets.Fill(badge.Transform, "Inner", 7f), HudPalette.Plate with { A = 1f }, HudWidgets.FullyRound);
+        HudWidgets.Picture(badge.Transform, "Icon", icon, 18f);
+    }
+
+    private static void BuildGoalPanel(Transform root)
+    {
+        var panel = HudWidgets.Plate(root, nameof(UIGoalPanel), new Vector2(0.5f, 0f), new Vector2(0f, 214f), new Vector2(780f, 124f),
+            HudPalette.Plate, HudWidgets.FullyRound);
+        var goal = panel.AddComponent<UIGoalPanel>();
+        var pictureCell = WidgetFactory.Box(panel.Transform, "Picture", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(100f));
+        WidgetFactory.Image(pictureCell, HudPalette.PlateRim, HudWidgets.FullyRound);
+        goal.m_Image = WidgetFactory.Image(HudWidgets.Fill(pictureCell.Transform, "Image", 8f), HudPalette.White);
+        goal.m_Image.Enabled = false;
+        var text = HudWidgets.Inset(panel.Transform, "Goal", 136f, 10f, 40f, 10f);
+        goal.m_Text = WidgetFactory.Text(text, "", 46f, HudPalette.White, TextAlignment.Left, bold: true);
+        goal.m_Text.WrapText = true;
+        panel.SetActive(false);
+    }
+
+    private static void BuildWarningLine(Transform root)
+    {
+        var line = WidgetFactory.Box(root, "WarningLine", new Vector2(0.5f, 0f), new Vector2(0f, 360f), new Vector2(1000f, 84f));
+        line.AddComponent<UITextMessage>().m_Text = WidgetFactory.Text(line, "", 58f, HudPalette.Warning, bold: true);
+        line.SetActive(false);
+    }
+
+    private static void BuildColumnCounter(Transform root, ResourceType type, int slot)
+    {
+        var offset = new Vector2(-Margin, CounterTop + slot * CounterStep);
+        var picture = BuildCounter(root, type, new Vector2(1f, 0f), offset, new Vector2(210f, 108f), 98f);
+        HudWidgets.Picture(picture, "Icon", Icons.For(type), 4f);
+    }
+
+    // the medkit's button takes the place of its counter's picture
+    private static void BuildMedkitCounter(Transform root)
+    {
+        var size = new Vector2(320f, MedkitButtonSize + 24f);
+        var picture = BuildCounter(root, ResourceType.MEDKIT, Vector2.UnitY, new Vector2(Margin, -BottomClearance), size, MedkitButtonSize);
+        var button = HudWidgets.RoundButton(picture, "MedkitButton", new Vector2(0.5f), Vector2.Zero, MedkitButtonSize, HudPalette.White, HudPalette.Red);
+        HudWidgets.Picture(button.Transform, "Icon", Icons.Medkit, 22f);
+        button.SceneObject.AddComponent<UIMedkitButton>();
+    }
+
+    // A pill with the count beside a square cell on its left, hidden at 0; returns the cell.
+    private static Transform BuildCounter(Transform root, ResourceType type, Vector2 anchor, Vector2 offset, Vector2 size, float cellSize)
+    {
+        var counter = HudWidgets.Plate(root, type + "Counter", anchor, offset, size, HudPalette.Plate, HudWidgets.FullyRound);
+        var inset = (size.Y - cellSize) / 2f;
+        var cell = WidgetFactory.Box(counter.Transform, "Picture", new Vector2(0f, 0.5f), new Vector2(inset, 0f), new Vector2(cellSize));
+        var count = HudWidgets.Inset(counter.Transform, "Count", cellSize + inset, 0f, 24f, 0f);
+        WidgetFactory.Text(count, "0", 58f, HudPalette.White, bold: true);
+        counter.AddComponent<UIInventoryResource>().m_ResourceType = type;
+        counter.SetActive(false);
+        return cell.Transform;
+    }
+
+    private static void BuildGatherButton(Transform root)
+    {
+        var button = HudWidgets.RoundButton(root, nameof(UIGatherButton), new Vector2(0.5f, 1f), new Vector2(0f, -BottomClearance),
+            GatherButtonSize, HudPalette.Green, HudPalette.White);
+        HudWidgets.Picture(button.Transform, "Icon", HudIcons.Hand, 62f);
+        var holder = button.Transform.Parent!.SceneObject;
+        holder.AddComponent<UIGatherButton>().m_ActionButton = button;
+        holder.SetActive(false);
+    }
+
+    private static SceneObject BuildSettingsButton(Transform root, UIManager manager)
+    {
+        var button = HudWidgets.RoundButton(root, "ButtonSettings", Vector2.Zero, new Vector2(Margin, TopRow), GearSize, HudPalette.Plate, HudPalette.PlateRim);
+        HudWidgets.Picture(button.Transform, "Icon", Icons.Gear, 20f);
+        button.OnClick.AddListener(manager.OnButtonSettingsClick);
+        button.OnClick.AddListener(UIClickSound.Play);
+        return button.Transform.Parent!.SceneObject;
+    }
+
+    // a canvas of its own, so that it also covers the start scene's loading screen
+    private static SceneObject BuildBlackScreen(Transform root)
+    {
+        var screen = WidgetFactory.FullScreenImage(root, "BlackScreen", Color.Black);
+        screen.AddComponent<Canvas>().SortOrder = BlackScreenSortOrder;
+        screen.AddComponent<OpacityGroup>().Opacity = 1f;
+        InterfaceClips.SetUpBlackScreen(screen.AddComponent<ClipPlayer>());
+        return screen;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Driftwood.Engine.Core;
+using Driftwood.Engine.Rendering;
+using Driftwood.Engine.UI;
+
+namespace Driftwood.Game.World;
+
+// The interface's recurring pieces: plates, round and pill buttons with a drop shadow, and
+// pictures or texts filling their parent inside a margin.
+public static class HudWidgets
+{
+    public const float FullyRound = 0.5f;
+    public const float ShadowDrop = 10f;
+    public const float RimWidth = 9f;
+
+    // pressed buttons darken to this; disabled ones grey out
+    private static readonly Color PressedTint = new(0.7f, 0.7f, 0.7f);
+    private static readonly Color DisabledTint = new(0.55f, 0.55f, 0.55f, 0.75f);
+
+    public static SceneObject Plate(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, float roundness)
+    {
+        var plate = WidgetFactory.Box(parent, name, anchor, offset, size);
+        WidgetFactory.Image(plate, color, roundness);
+        return plate;
+    }
+
+    // A pressable face inside a rim, over a drop shadow, all filling a holder that places them;
+    // the face carries the button, and pictures and labels go on it.
+    public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color face, Color rim, float roundness)
+    {
+        var holder = WidgetFactory.Box(parent, name, anchor, offset, size);
+        var shadow = Fill(holder.Transform, "Shadow", 0f);
+        shadow.GetComponent<RectBox>()!.AnchoredPosition = new Vector2(0f, ShadowDrop);
+        WidgetFactory.Image(shadow, HudPalette.Shadow, roundness);
+        WidgetFactory.Image(Fill(holder.Transform, "Rim", 0f), rim, roundness);
+        var faceObject = Fill(holder.Transform, "Face", RimWidth);
+        WidgetFactory.Image(faceObject, face, roundness);
+        var button = faceObject.AddComponent<Button>();
+        button.PressedTint = PressedTint;
+        button.DisabledTint = DisabledTint;
+        return button;
+    }
+
+    public static Button RoundButton(Transform parent, string name, Vector2 anchor, Vector2 offset, float diameter, Color face, Color rim) =>
+        Button(parent, name, anchor, offset, new Vector2(diameter), face, rim, FullyRound);
+
+    public static Image Picture(Transform parent, string name, Sprite sprite, float margin)
+    {
+        var image = WidgetFactory.Image(Fill(parent, name, margin), HudPalette.White);
+        image.Sprite = sprite;
+        return image;
+    }
+
+    public static TextField Label(Transform parent, string name, string text, float fontSize, Color color,
+        TextAlignment alignment = TextAlignment.Center, bool bold = false, bool outline = true)
+    {
+        var field = WidgetFactory.Text(Fill(parent, name, 0f), text, fontSize, color, alignment, bold);
+        field.Outline = outline;
+        return field;
+    }
+
+    // an object that fills its parent, inset by the margin on every side
+    public static SceneObject Fill(Transform parent, string name, float margin) =>
+        Inset(parent, name, margin, margin, margin, margin);
+
+    // an object that fills its parent, inset by its own margin on each side
+    public static SceneObject Inset(Transform parent, string name, float left, float top, float right, float bottom)
+    {
+        var filled = SceneObject.Create(name, parent);
+        var box = filled.AddComponent<RectBox>();
+        box.Stretch();
+        box.SizeDelta = new Vector2(-(left + right), -(top + bottom));
+        box.AnchoredPosition = new Vector2((left - right) * 0.5f, (top - bottom) * 0.5f);
+        return filled;
+    }
+}

@@ -1,0 +1,237 @@
+using System.Numerics;
+using Driftwood.Engine.Rendering;
+
+namespace Driftwood.Game.World;
+
+// The gathering points and the apple tree as low-poly meshes, standing on y = 0. The pieces are
+// drawn about one and a half times their real size, so that they read at a glance from the
+// camera 13 m up and 12 m behind the player.
+public static class ResourceModels
+{
+    static readonly Color Bark = Color.FromBytes(124, 84, 50);
+    static readonly Color BarkDark = Color.FromBytes(96, 64, 38);
+    static readonly Color CutWood = Color.FromBytes(214, 178, 120);
+    static readonly Color Twig = Color.FromBytes(140, 98, 60);
+    static readonly Color TwigLeaf = Color.FromBytes(104, 178, 70);
+    static readonly Color StoneGrey = Color.FromBytes(158, 158, 156);
+    static readonly Color Cloth = Color.FromBytes(240, 232, 212);
+    static readonly Color ClothShade = Color.FromBytes(218, 208, 184);
+    static readonly Color ClothStripe = Color.FromBytes(96, 140, 196);
+    static readonly Color RopeLight = Color.FromBytes(214, 178, 116);
+    static readonly Color RopeDark = Color.FromBytes(184, 146, 90);
+    static readonly Color KitWhite = Color.FromBytes(246, 246, 242);
+    static readonly Color KitRed = Color.FromBytes(214, 40, 44);
+    static readonly Color KitClasp = Color.FromBytes(120, 120, 126);
+    static readonly Color CrateWood = Color.FromBytes(176, 130, 80);
+    static readonly Color CrateSeam = Color.FromBytes(128, 90, 54);
+    static readonly Color AppleRed = Color.FromBytes(212, 36, 40);
+    static readonly Color AppleStem = Color.FromBytes(92, 62, 36);
+    static readonly Color Leaf = Color.FromBytes(86, 168, 64);
+    static readonly Color CoconutHusk = Color.FromBytes(122, 80, 46);
+    static readonly Color CoconutEye = Color.FromBytes(58, 38, 24);
+    static readonly Color RawFlesh = Color.FromBytes(222, 86, 96);
+    static readonly Color RawFat = Color.FromBytes(246, 196, 196);
+    static readonly Color CookedFlesh = Color.FromBytes(140, 78, 38);
+    static readonly Color CookedCrust = Color.FromBytes(104, 54, 26);
+    static readonly Color Bone = Color.FromBytes(240, 232, 214);
+    static readonly Color[] AppleLeaves = [Color.FromBytes(64, 150, 60), Color.FromBytes(80, 166, 66), Color.FromBytes(52, 136, 58)];
+
+    public static Mesh Branch()
+    {
+        var builder = new MeshBuilder();
+        var butt = new Vector3(-0.72f, 0.09f, -0.08f);
+        var knee = new Vector3(0.02f, 0.1f, 0.12f);
+        var tip = new Vector3(0.7f, 0.07f, -0.12f);
+        AddRod(builder, butt, knee, 0.085f, 0.075f, 6, Bark);
+        AddRod(builder, knee, tip, 0.075f, 0.05f, 6, BarkDark);
+        builder.AddLowPolySphere(knee, 0.08f, 0, Bark);
+        AddRod(builder, butt - new Vector3(0.02f, 0f, 0f), butt, 0.086f, 0.086f, 6, CutWood);
+        var fork = Vector3.Lerp(knee, tip, 0.4f);
+        var twigEnd = fork + new Vector3(0.22f, 0.2f, 0.3f);
+        AddRod(builder, fork, twigEnd, 0.035f, 0.02f, 5, Twig);
+        builder.AddLowPolySphere(twigEnd + new Vector3(0.02f, 0.03f, 0.04f), 0.08f, 0, TwigLeaf);
+        return builder.Build("branch");
+    }
+
+    public static Mesh Stone()
+    {
+        var builder = new MeshBuilder();
+        builder.PushTransform(Matrix4x4.CreateScale(0.46f, 0.34f, 0.4f) * Matrix4x4.CreateTranslation(0f, 0.26f, 0f));
+        builder.AddLowPolySphere(Vector3.Zero, 1f, 1, StoneGrey, 0.12f, new Random(11));
+        builder.PopTransform();
+        var shades = new Random(12);
+        builder.Tint(0, (_, normal, color) => color * (0.9f + 0.08f * normal.Y + 0.06f * shades.NextSingle()));
+        return builder.Build("stone");
+    }
+
+    // a sail scrap folded twice, a corner flap hanging over the edge
+    public static Mesh Tissue()
+    {
+        var builder = new MeshBuilder();
+        builder.AddBox(new Vector3(0f, 0.04f, 0f), new Vector3(0.8f, 0.08f, 0.6f), ClothShade);
+        builder.PushTransform(Matrix4x4.CreateRotationY(0.25f) * Matrix4x4.CreateTranslation(0.03f, 0.11f, -0.02f));
+        builder.AddBox(Vector3.Zero, new Vector3(0.7f, 0.06f, 0.5f), Cloth);
+        builder.AddBox(new Vector3(0f, 0.031f, 0.12f), new Vector3(0.7f, 0.002f, 0.08f), ClothStripe);
+        builder.PopTransform();
+        builder.AddDoubleSidedQuad(
+            new Vector3(0.4f, 0.08f, -0.3f), new Vector3(0.4f, 0.08f, 0.1f),
+            new Vector3(0.58f, 0.01f, -0.02f), new Vector3(0.56f, 0.01f, -0.32f), Cloth, ClothShade);
+        return builder.Build("tissue");
+    }
+
+    // three turns of a coil lying flat, the loose end trailing off
+    public static Mesh Rope()
+    {
+        const int segments = 14;
+        const float tube = 0.06f;
+        var builder = new MeshBuilder();
+        for (int turn = 0; turn < 3; turn++)
+        {
+            float radius = 0.36f - turn * 0.04f;
+            float height = tube + turn * tube * 1.5f;
+            for (int i = 0; i < segments; i++)
+            {
+                var from = CirclePoint(radius, height, i, segments);
+                var to = CirclePoint(radius, height, i + 1, segments);
+                AddRod(builder, from, to, tube, tube, 5, (i + turn) % 2 == 0 ? RopeLight : RopeDark);
+            }
+        }
+        var start = CirclePoint(0.36f, tube, 0, segments);
+        AddRod(builder, start, start + new Vector3(0.3f, -0.01f, 0.22f), tube, tube * 0.8f, 5, RopeDark);
+        return builder.Build("rope");
+    }
+
+    public static Mesh Medkit()
+    {
+        const float width = 0.62f, height = 0.36f, depth = 0.46f;
+        var builder = new MeshBuilder();
+        builder.AddBox(new Vector3(0f, height * 0.5f, 0f), new Vector3(width, height, depth), KitWhite);
+        builder.AddBox(new Vector3(0f, height + 0.04f, 0f), new Vector3(0.26f, 0.05f, 0.06f), KitClasp);
+        AddCross(builder, new Vector3(0f, height + 0.006f, 0f), Matrix4x4.Identity);
+        AddCross(builder, new Vector3(0f, height * 0.5f, depth * 0.5f + 0.006f), Matrix4x4.CreateRotationX(MathF.PI / 2f));
+        AddCross(builder, new Vector3(0f, height * 0.5f, -depth * 0.5f - 0.006f), Matrix4x4.CreateRotationX(MathF.PI / 2f));
+        return builder.Build("medkit");
+    }
+
+    public static Mesh Apple()
+    {
+        var builder = new MeshBuilder();
+        builder.PushTransform(Matrix4x4.CreateScale(1f, 0.9f, 1f) * Matrix4x4.CreateTranslation(0f, 0.19f, 0f));
+        builder.AddLowPolySphere(Vector3.Zero, 0.21f, 1, AppleRed);
+        builder.PopTransform();
+        builder.Tint(0, (_, normal, color) => color * (0.92f + 0.12f * normal.Y));
+        AddRod(builder, new Vector3(0f, 0.34f, 0f), new Vector3(0.02f, 0.44f, 0.01f), 0.02f, 0.015f, 4, AppleStem);
+        builder.AddDoubleSidedQuad(
+            new Vector3(0.02f, 0.42f, 0f), new Vector3(0.1f, 0.45f, -0.04f),
+            new Vector3(0.2f, 0.44f, 0f), new Vector3(0.1f, 0.41f, 0.05f), Leaf, Leaf * 0.8f);
+        return builder.Build("apple");
+    }
+
+    public static Mesh Coconut()
+    {
+        var builder = new MeshBuilder();
+        builder.AddLowPolySphere(new Vector3(0f, 0.24f, 0f), 0.25f, 1, CoconutHusk, 0.08f, new Random(21));
+        var shades = new Random(22);
+        builder.Tint(0, (_, _, color) => color * (0.85f + 0.2f * shades.NextSingle()));
+        for (int i = 0; i < 3; i++)
+        {
+            float angle = MathF.Tau * i / 3f;
+            builder.AddLowPolySphere(new Vector3(0.06f * MathF.Cos(angle), 0.48f, 0.06f * MathF.Sin(angle)), 0.03f, 0, CoconutEye);
+        }
+        return builder.Build("coconut");
+    }
+
+    // a washed-up crate of planks, banded, broken open at a touch
+    public static Mesh Crate()
+    {
+        const float size = 0.7f;
+        var builder = new MeshBuilder();
+        builder.AddBox(new Vector3(0f, size * 0.5f, 0f), new Vector3(size, size, size), CrateWood);
+        for (int i = 0; i < 3; i++)
+        {
+            float y = size * (0.2f + 0.3f * i);
+            builder.AddBox(new Vector3(0f, y, 0f), new Vector3(size + 0.02f, 0.05f, size + 0.02f), CrateSeam);
+        }
+        builder.AddBox(new Vector3(0f, size * 0.5f, 0f), new Vector3(0.1f, size + 0.03f, size + 0.03f), RopeDark);
+        builder.AddBox(new Vector3(0f, size + 0.012f, 0f), new Vector3(size + 0.03f, 0.025f, 0.1f), RopeDark);
+        return builder.Build("crate");
+    }
+
+    public static Mesh RawMeat() => Meat("raw meat", RawFlesh, RawFat);
+
+    public static Mesh CookedMeat() => Meat("cooked meat", CookedFlesh, CookedCrust);
+
+    // round, with apples hanging on the outside of its canopy
+    public static Mesh AppleTree(Random rng)
+    {
+        var builder = new MeshBuilder();
+        float trunkHeight = rng.Range(1.7f, 2f);
+        builder.AddPrism(Vector3.Zero, trunkHeight + 0.4f, 0.24f, 0.15f, 6, Bark);
+        var canopy = new Vector3(0f, trunkHeight + 1f, 0f);
+        const float radius = 1.35f;
+        int canopyStart = builder.VertexCount;
+        builder.AddLowPolySphere(canopy, radius, 1, AppleLeaves[0], 0.1f, rng);
+        for (int i = 0; i < 3; i++)
+        {
+            float angle = MathF.Tau * i / 3f + rng.Range(-0.4f, 0.4f);
+            builder.AddLowPolySphere(canopy + new Vector3(0.75f * MathF.Cos(angle), -0.35f, 0.75f * MathF.Sin(angle)), 0.85f, 1, AppleLeaves[0], 0.1f, rng);
+        }
+        builder.Tint(canopyStart, (_, normal, _) => AppleLeaves[rng.Next(AppleLeaves.Length)] * (0.9f + 0.14f * normal.Y));
+        for (int i = 0; i < 9; i++)
+        {
+            float angle = MathF.Tau * i / 9f + rng.Range(-0.2f, 0.2f);
+            float rise = rng.Range(-0.45f, 0.55f);
+            float across = MathF.Sqrt(1f - rise * rise);
+            var direction = new Vector3(across * MathF.Cos(angle), rise, across * MathF.Sin(angle));
+            builder.AddLowPolySphere(canopy + direction * radius * 1.12f, 0.13f, 1, AppleRed);
+        }
+        return builder.Build("apple tree");
+    }
+
+    // a haunch on the bone, the knuckle sticking out
+    static Mesh Meat(string name, Color flesh, Color edge)
+    {
+        var builder = new MeshBuilder();
+        builder.PushTransform(Matrix4x4.CreateScale(0.32f, 0.17f, 0.24f) * Matrix4x4.CreateTranslation(-0.08f, 0.17f, 0f));
+        builder.AddLowPolySphere(Vector3.Zero, 1f, 1, flesh, 0.08f, new Random(31));
+        builder.PopTransform();
+        builder.Tint(0, (_, normal, color) => normal.Y < 0.2f ? edge : color);
+        AddRod(builder, new Vector3(0.15f, 0.16f, 0f), new Vector3(0.46f, 0.12f, 0f), 0.045f, 0.04f, 6, Bone);
+        builder.AddLowPolySphere(new Vector3(0.48f, 0.12f, 0.04f), 0.06f, 0, Bone);
+        builder.AddLowPolySphere(new Vector3(0.48f, 0.12f, -0.04f), 0.06f, 0, Bone);
+        return builder.Build(name);
+    }
+
+    // a flat red cross facing local +y, turned by the given rotation
+    static void AddCross(MeshBuilder builder, Vector3 center, Matrix4x4 rotation)
+    {
+        builder.PushTransform(rotation * Matrix4x4.CreateTranslation(center));
+        builder.AddBox(Vector3.Zero, new Vector3(0.3f, 0.012f, 0.09f), KitRed);
+        builder.AddBox(Vector3.Zero, new Vector3(0.09f, 0.012f, 0.3f), KitRed);
+        builder.PopTransform();
+    }
+
+    static Vector3 CirclePoint(float radius, float height, int index, int count)
+    {
+        float angle = MathF.Tau * index / count;
+        return new Vector3(radius * MathF.Cos(angle), height, radius * MathF.Sin(angle));
+    }
+
+    // a prism from one point to another, its radius going from r0 to r1
+    static void AddRod(MeshBuilder builder, Vector3 from, Vector3 to, float r0, float r1, int sides, Color color)
+    {
+        var along = to - from;
+        float length = along.Length();
+        builder.PushTransform(Matrix4x4.CreateFromQuaternion(TurnUpTo(along / length)) * Matrix4x4.CreateTranslation(from));
+        builder.AddPrism(Vector3.Zero, length, r0, r1, sides, color);
+        builder.PopTransform();
+    }
+
+    static Quaternion TurnUpTo(Vector3 direction)
+    {
+        var axis = Vector3.Cross(Vector3.UnitY, direction);
+        float dot = Vector3.Dot(Vector3.UnitY, direction);
+        if (axis.LengthSquared() < 1e-8f) return dot > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(dot, -1f, 1f)));
+    }
+}
