@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Driftwood.Engine.Terrain;
 
 namespace Driftwood.Engine.Navigation;
@@ -127,7 +128,7 @@ internal sealed class NavMeshData
         var block = bz * Layout.BlocksX + bx;
         var minY = m_BlockMinY[block];
         var maxY = m_BlockMaxY[block];
-        if (minY > maxY) return; // no walkable cell in it
+        if (minY > maxY) return; // no walkable or shore cell in it
         var point = search.Point;
         var x0 = Layout.CellMinX(bx * GridLayout.BlockCells);
         var z0 = Layout.CellMinZ(bz * GridLayout.BlockCells);
@@ -141,29 +142,44 @@ internal sealed class NavMeshData
         var lastX = Math.Min(Math.Min((bx + 1) * GridLayout.BlockCells, Layout.Width) - 1, Layout.ClampedColumn(point.X + best));
         var firstZ = Math.Max(bz * GridLayout.BlockCells, Layout.ClampedRow(point.Z - best));
         var lastZ = Math.Min(Math.Min((bz + 1) * GridLayout.BlockCells, Layout.Depth) - 1, Layout.ClampedRow(point.Z + best));
-        var flat = new Vector2(point.X, point.Z);
+        var onShore = m_Shoreline.IsOnShore(block);
         for (var iz = firstZ; iz <= lastZ; iz++)
             for (var ix = firstX; ix <= lastX; ix++)
-            {
-                var cell = iz * Layout.Width + ix;
-                var slot = m_Shoreline.SlotOf(cell);
-                var owner = slot < 0 ? cell : m_Shoreline[slot].Owner;
-                if (!IsOpen(owner, passable) || (region >= 0 && m_Regions[owner] != region)) continue;
-                var min = new Vector2(Layout.CellMinX(ix), Layout.CellMinZ(iz));
-                var max = new Vector2(Layout.CellMinX(ix + 1), Layout.CellMinZ(iz + 1));
-                // the square's nearest point: the cell's own when it is not on the shore, a bound otherwise
-                var nearest = Vector2.Clamp(flat, min, max);
-                var across = Vector2.DistanceSquared(nearest, flat);
-                if (across > search.BestSquared) continue;
-                if (slot >= 0)
-                {
-                    nearest = m_Shoreline[slot].NearestDryPoint(min, max, flat);
-                    across = Vector2.DistanceSquared(nearest, flat);
-                    if (across > search.BestSquared) continue;
-                }
-                var y = GroundHeight(cell, nearest.X, nearest.Y);
-                search.Offer(new Vector3(nearest.X, y, nearest.Y), across + (y - point.Y) * (y - point.Y), owner);
-            }
+                OfferCell(ix, iz, onShore, passable, region, ref search);
+    }
+
+    // offers the nearest point of the cell's walkable part, for the walkable cell that owns it
+    private void OfferCell(int ix, int iz, bool onShore, uint passable, int region, ref NearestSearch search)
+    {
+        var cell = iz * Layout.Width + ix;
+        var slot = onShore ? m_Shoreline.SlotOf(cell) : -1;
+        var owner = slot < 0 ? cell : m_Shoreline[slot].Owner;
+        if (!IsOpen(owner, passable) || (region >= 0 && m_Regions[owner] != region)) return;
+        var point = search.Point;
+        // the square's nearest point: the cell's own off the shore, a bound on it on the shore
+        var qx = Math.Clamp(point.X, Layout.CellMinX(ix), Layout.CellMinX(ix + 1));
+        var qz = Math.Clamp(point.Z, Layout.CellMinZ(iz), Layout.CellMinZ(iz + 1));
+        var across = (qx - point.X) * (qx - point.X) + (qz - point.Z) * (qz - point.Z);
+        if (across > search.BestSquared) return;
+        var nearest = slot < 0 ? new Vector2(qx, qz) : NearestDryPoint(slot, ix, iz, point);
+        if (slot >= 0)
+        {
+            across = Vector2.DistanceSquared(nearest, new Vector2(point.X, point.Z));
+            if (across > search.BestSquared) return;
+        }
+        var y = GroundHeight(cell, nearest.X, nearest.Y);
+        search.Offer(new Vector3(nearest.X, y, nearest.Y), across + (y - point.Y) * (y - point.Y), owner);
+    }
+
+    // kept out of OfferCell, which most cells pass through without it
+    public static List<(int, int, int, Vector3)>? Log;
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public Vector2 NearestDryPoint(int slot, int ix, int iz, Vector3 point)
+    {
+        Log?.Add((slot, ix, iz, point));
+        var min = new Vector2(Layout.CellMinX(ix), Layout.CellMinZ(iz));
+        var max = new Vector2(Layout.CellMinX(ix + 1), Layout.CellMinZ(iz + 1));
+        return m_Shoreline[slot].NearestDryPoint(min, max, new Vector2(point.X, point.Z));
     }
 
     private struct NearestSearch(Vector3 point, float maxDistance)

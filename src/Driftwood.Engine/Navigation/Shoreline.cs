@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Driftwood.Engine.Navigation;
 
 // The cells of one grid on the water's edge, where the walkable area follows the waterline
@@ -21,14 +23,19 @@ internal sealed class Shoreline
 
     private readonly int[] m_Slots;
     private readonly ShoreCell[] m_Cells;
+    private readonly bool[] m_BlocksOnShore;
 
-    private Shoreline(int[] slots, ShoreCell[] cells)
+    private Shoreline(int[] slots, ShoreCell[] cells, bool[] blocksOnShore)
     {
         m_Slots = slots;
         m_Cells = cells;
+        m_BlocksOnShore = blocksOnShore;
     }
 
     public int SlotOf(int cell) => m_Slots[cell];
+
+    // whether the block (see GridLayout) holds a shore cell: the others need no look-up per cell
+    public bool IsOnShore(int block) => m_BlocksOnShore[block];
 
     public ref readonly ShoreCell this[int slot] => ref m_Cells[slot];
 
@@ -38,33 +45,34 @@ internal sealed class Shoreline
         var slots = new int[layout.CellCount];
         Array.Fill(slots, None);
         var cells = new List<ShoreCell>();
+        var blocksOnShore = new bool[layout.BlocksX * layout.BlocksZ];
         for (var iz = 0; iz < layout.Depth; iz++)
             for (var ix = 0; ix < layout.Width; ix++)
             {
                 var cell = iz * layout.Width + ix;
                 if (areas[cell] != NavMeshAreas.Walkable && !flooded[cell]) continue;
                 var corner = iz * (layout.Width + 1) + ix;
-                var shore = new ShoreCell(clearances[corner], clearances[corner + 1], clearances[corner + layout.Width + 1], clearances[corner + layout.Width + 2], cell);
-                var dryCorners = DryCorners(shore);
-                if (dryCorners == 0 || !HasWetCorner(shore)) continue;
+                var (c00, c10) = (clearances[corner], clearances[corner + 1]);
+                var (c01, c11) = (clearances[corner + layout.Width + 1], clearances[corner + layout.Width + 2]);
+                var dryCorners = DryCorners(c00, c10, c01, c11);
+                if (dryCorners == 0 || (c00 >= 0f && c10 >= 0f && c01 >= 0f && c11 >= 0f)) continue;
                 var owner = areas[cell] == NavMeshAreas.Walkable ? cell : OwnerOf(layout, areas, ix, iz, dryCorners);
                 if (owner == None) continue;
                 slots[cell] = cells.Count;
-                cells.Add(shore with { Owner = owner });
+                blocksOnShore[iz / GridLayout.BlockCells * layout.BlocksX + ix / GridLayout.BlockCells] = true;
+                var min = new Vector2(layout.CellMinX(ix), layout.CellMinZ(iz));
+                var max = new Vector2(layout.CellMinX(ix + 1), layout.CellMinZ(iz + 1));
+                cells.Add(ShoreCell.Between(min, max, c00, c10, c01, c11, owner));
             }
-        return new Shoreline(slots, cells.ToArray());
+        return new Shoreline(slots, cells.ToArray(), blocksOnShore);
     }
 
     // the corners above the water, as bits; none when a corner has no ground or no water over it
-    private static int DryCorners(in ShoreCell shore)
+    private static int DryCorners(float c00, float c10, float c01, float c11)
     {
-        if (!float.IsFinite(shore.Clearance00) || !float.IsFinite(shore.Clearance10)
-            || !float.IsFinite(shore.Clearance01) || !float.IsFinite(shore.Clearance11)) return 0;
-        return (shore.Clearance00 > 0f ? 1 : 0) | (shore.Clearance10 > 0f ? 2 : 0) | (shore.Clearance01 > 0f ? 4 : 0) | (shore.Clearance11 > 0f ? 8 : 0);
+        if (!float.IsFinite(c00) || !float.IsFinite(c10) || !float.IsFinite(c01) || !float.IsFinite(c11)) return 0;
+        return (c00 > 0f ? 1 : 0) | (c10 > 0f ? 2 : 0) | (c01 > 0f ? 4 : 0) | (c11 > 0f ? 8 : 0);
     }
-
-    private static bool HasWetCorner(in ShoreCell shore) =>
-        shore.Clearance00 < 0f || shore.Clearance10 < 0f || shore.Clearance01 < 0f || shore.Clearance11 < 0f;
 
     private static int OwnerOf(GridLayout layout, byte[] areas, int ix, int iz, int dryCorners)
     {

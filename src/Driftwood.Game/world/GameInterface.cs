@@ -83,8 +83,8 @@ public static class GameInterface
         var layer = HudWidgets.Fill(root, nameof(UICampFinder), 0f);
         var finder = layer.AddComponent<UICampFinder>();
 
-        var arrow = WidgetFactory.Box(layer.Transform, "Finder", new Vector2(0f, 1f), Vector2.Zero, new Vector2(FinderSize));
-        arrow.GetComponent<RectBox>()!.Pivot = new Vector2(0.5f);
+        var arrow = WidgetFactory.Box(layer.Transform, "Finder", HudWidgets.BottomLeft, Vector2.Zero, new Vector2(FinderSize));
+        arrow.GetComponent<RectBox>()!.Pivot = HudWidgets.Centre;
         finder.Finder = WidgetFactory.Image(arrow, HudPalette.White);
         var turns = arrow.AddComponent<UIQuarterTurnSprite>();
         turns.image = finder.Finder;
@@ -95,7 +95,8 @@ public static class GameInterface
 
     private static TextField BuildMessageLine(Transform root)
     {
-        var line = WidgetFactory.Box(root, "MessageLine", new Vector2(0.5f, 0f), new Vector2(0f, 620f), new Vector2(700f, 140f));
+        // narrow enough to stay clear of the counters
+        var line = WidgetFactory.Box(root, "MessageLine", HudWidgets.TopCentre, new Vector2(0f, 560f), new Vector2(560f, 150f));
         var text = WidgetFactory.Text(line, "", 60f, HudPalette.Sand, bold: true);
         text.WrapText = true;
         line.SetActive(false);
@@ -107,7 +108,7 @@ public static class GameInterface
     {
         var (stat, color, icon, alert) = StatBars[index];
         var left = Margin + GearSize + BarGap + index * (BarWidth + BarGap);
-        var holder = WidgetFactory.Box(root, stat + "Bar", Vector2.Zero, new Vector2(left, TopRow + (GearSize - BarHeight) / 2f), new Vector2(BarWidth, BarHeight));
+        var holder = WidgetFactory.Box(root, stat + "Bar", HudWidgets.TopLeft, new Vector2(left, TopRow + (GearSize - BarHeight) / 2f), new Vector2(BarWidth, BarHeight));
 
         var track = HudWidgets.Inset(holder.Transform, "Track", BarHeight * 0.85f, BarHeight * 0.24f, 0f, BarHeight * 0.24f);
         WidgetFactory.Image(track, HudPalette.BarTrack, HudWidgets.FullyRound);
@@ -122,7 +123,7 @@ public static class GameInterface
         statBar.m_StatType = stat;
         statBar.m_AlertMessage = alert;
 
-        var badge = WidgetFactory.Box(holder.Transform, "Badge", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(BarHeight));
+        var badge = WidgetFactory.Box(holder.Transform, "Badge", HudWidgets.MiddleLeft, Vector2.Zero, new Vector2(BarHeight));
         WidgetFactory.Image(badge, color, HudWidgets.FullyRound);
         var gain = badge.AddComponent<ClipPlayer>();
         gain.Clip = InterfaceClips.GainFlash(AnimatedProperties.ImageColor, color);
@@ -135,10 +136,10 @@ public static class GameInterface
 
     private static void BuildGoalPanel(Transform root)
     {
-        var panel = HudWidgets.Plate(root, nameof(UIGoalPanel), new Vector2(0.5f, 0f), new Vector2(0f, 214f), new Vector2(780f, 124f),
+        var panel = HudWidgets.Plate(root, nameof(UIGoalPanel), HudWidgets.TopCentre, new Vector2(0f, 214f), new Vector2(780f, 124f),
             HudPalette.Plate, HudWidgets.FullyRound);
         var goal = panel.AddComponent<UIGoalPanel>();
-        var pictureCell = WidgetFactory.Box(panel.Transform, "Picture", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(100f));
+        var pictureCell = WidgetFactory.Box(panel.Transform, "Picture", HudWidgets.MiddleLeft, new Vector2(12f, 0f), new Vector2(100f));
         WidgetFactory.Image(pictureCell, HudPalette.PlateRim, HudWidgets.FullyRound);
         goal.m_Image = WidgetFactory.Image(HudWidgets.Fill(pictureCell.Transform, "Image", 8f), HudPalette.White);
         goal.m_Image.Enabled = false;
@@ -150,15 +151,15 @@ public static class GameInterface
 
     private static void BuildWarningLine(Transform root)
     {
-        var line = WidgetFactory.Box(root, "WarningLine", new Vector2(0.5f, 0f), new Vector2(0f, 360f), new Vector2(1000f, 84f));
-        line.AddComponent<UITextMessage>().m_Text = WidgetFactory.Text(line, "", 58f, HudPalette.Warning, bold: true);
+        var line = HudWidgets.Plate(root, "WarningLine", HudWidgets.TopCentre, new Vector2(0f, 356f), new Vector2(700f, 92f), HudPalette.WarningPlate, HudWidgets.FullyRound);
+        line.AddComponent<UITextMessage>().m_Text = WidgetFactory.Text(line, "", 54f, HudPalette.Warning, bold: true);
         line.SetActive(false);
     }
 
     private static void BuildColumnCounter(Transform root, ResourceType type, int slot)
     {
         var offset = new Vector2(-Margin, CounterTop + slot * CounterStep);
-        var picture = BuildCounter(root, type, new Vector2(1f, 0f), offset, new Vector2(210f, 108f), 98f);
+        var picture = BuildCounter(root, type, HudWidgets.TopRight, offset, new Vector2(230f, 108f), 98f);
         HudWidgets.Picture(picture, "Icon", Icons.For(type), 4f);
     }
 
@@ -166,8 +167,8 @@ public static class GameInterface
     private static void BuildMedkitCounter(Transform root)
     {
         var size = new Vector2(320f, MedkitButtonSize + 24f);
-        var picture = BuildCounter(root, ResourceType.MEDKIT, Vector2.UnitY, new Vector2(Margin, -BottomClearance), size, MedkitButtonSize);
-        var button = HudWidgets.RoundButton(picture, "MedkitButton", new Vector2(0.5f), Vector2.Zero, MedkitButtonSize, HudPalette.White, HudPalette.Red);
+        var picture = BuildCounter(root, ResourceType.MEDKIT, HudWidgets.BottomLeft, new Vector2(Margin, -BottomClearance), size, MedkitButtonSize);
+        var button = HudWidgets.RoundButton(picture, "MedkitButton", HudWidgets.Centre, Vector2.Zero, MedkitButtonSize, HudPalette.White, HudPalette.Red);
         HudWidgets.Picture(button.Transform, "Icon", Icons.Medkit, 22f);
         button.SceneObject.AddComponent<UIMedkitButton>();
     }
@@ -177,7 +178,7 @@ public static class GameInterface
     {
         var counter = HudWidgets.Plate(root, type + "Counter", anchor, offset, size, HudPalette.Plate, HudWidgets.FullyRound);
         var inset = (size.Y - cellSize) / 2f;
-        var cell = WidgetFactory.Box(counter.Transform, "Picture", new Vector2(0f, 0.5f), new Vector2(inset, 0f), new Vector2(cellSize));
+        var cell = WidgetFactory.Box(counter.Transform, "Picture", HudWidgets.MiddleLeft, new Vector2(inset, 0f), new Vector2(cellSize));
         var count = HudWidgets.Inset(counter.Transform, "Count", cellSize + inset, 0f, 24f, 0f);
         WidgetFactory.Text(count, "0", 58f, HudPalette.White, bold: true);
         counter.AddComponent<UIInventoryResource>().m_ResourceType = type;
@@ -187,7 +188,7 @@ public static class GameInterface
 
     private static void BuildGatherButton(Transform root)
     {
-        var button = HudWidgets.RoundButton(root, nameof(UIGatherButton), new Vector2(0.5f, 1f), new Vector2(0f, -BottomClearance),
+        var button = HudWidgets.RoundButton(root, nameof(UIGatherButton), HudWidgets.BottomCentre, new Vector2(0f, -BottomClearance),
             GatherButtonSize, HudPalette.Green, HudPalette.White);
         HudWidgets.Picture(button.Transform, "Icon", HudIcons.Hand, 62f);
         var holder = button.Transform.Parent!.SceneObject;
@@ -197,7 +198,7 @@ public static class GameInterface
 
     private static SceneObject BuildSettingsButton(Transform root, UIManager manager)
     {
-        var button = HudWidgets.RoundButton(root, "ButtonSettings", Vector2.Zero, new Vector2(Margin, TopRow), GearSize, HudPalette.Plate, HudPalette.PlateRim);
+        var button = HudWidgets.RoundButton(root, "ButtonSettings", HudWidgets.TopLeft, new Vector2(Margin, TopRow), GearSize, HudPalette.Plate, HudPalette.PlateRim);
         HudWidgets.Picture(button.Transform, "Icon", Icons.Gear, 20f);
         button.OnClick.AddListener(manager.OnButtonSettingsClick);
         button.OnClick.AddListener(UIClickSound.Play);

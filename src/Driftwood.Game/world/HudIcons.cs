@@ -92,7 +92,6 @@ public static class HudIcons
             c.DrawLine(new(x, 76), new(x, top), 15, Skin);
         c.FillRoundedRectangle(new(38, 60), new(104, 116), 22, Skin);
         c.DrawLine(new(46, 84), new(22, 60), 14, Skin);
-        c.DrawLine(new(56, 96), new(86, 96), 4, SkinShade);
     }
 
     // a tent with a little flag, the camp's sign inside the finder's badge

@@ -21,7 +21,8 @@ public static class HudPalette
     public static readonly Color Green = Color.FromBytes(88, 188, 76);
     public static readonly Color GreenDeep = Color.FromBytes(52, 132, 48);
     public static readonly Color Red = Color.FromBytes(222, 72, 72);
-    public static readonly Color Warning = Color.FromBytes(255, 112, 92);
+    public static readonly Color Warning = Color.FromBytes(255, 226, 208);
+    public static readonly Color WarningPlate = Color.FromBytes(150, 30, 30, 205);
 
     public static readonly Color Health = Color.FromBytes(232, 62, 62);
     public static readonly Color Food = Color.FromBytes(244, 146, 40);

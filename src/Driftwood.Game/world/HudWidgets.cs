@@ -13,6 +13,16 @@ public static class HudWidgets
     public const float ShadowDrop = 10f;
     public const float RimWidth = 9f;
 
+    // anchors in the parent, y down
+    public static readonly Vector2 TopLeft = Vector2.Zero;
+    public static readonly Vector2 TopCentre = new(0.5f, 0f);
+    public static readonly Vector2 TopRight = new(1f, 0f);
+    public static readonly Vector2 MiddleLeft = new(0f, 0.5f);
+    public static readonly Vector2 Centre = new(0.5f);
+    public static readonly Vector2 MiddleRight = new(1f, 0.5f);
+    public static readonly Vector2 BottomLeft = new(0f, 1f);
+    public static readonly Vector2 BottomCentre = new(0.5f, 1f);
+
     // pressed buttons darken to this; disabled ones grey out
     private static readonly Color PressedTint = new(0.7f, 0.7f, 0.7f);
     private static readonly Color DisabledTint = new(0.55f, 0.55f, 0.55f, 0.75f);

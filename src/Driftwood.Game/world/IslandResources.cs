@@ -21,7 +21,7 @@ public static class IslandResources
     private static readonly ResourceType[] s_SpawnedTypes = [ResourceType.STONE, ResourceType.BRANCH, ResourceType.ROPE, ResourceType.MEDKIT];
 
     // torn sail cloth from the wreck, along the south beach and up the east beach
-    public static readonly Vector2[] TissuePoints =
+    public static readonly IReadOnlyList<Vector2> TissuePoints =
     [
         new(46f, 18f), new(50f, 15.5f), new(56.5f, 17f), new(61f, 19f),
         new(70f, 17f), new(74.5f, 17f), new(79.5f, 17f), new(85.5f, 18.5f),
@@ -29,26 +29,27 @@ public static class IslandResources
         new(115.5f, 56f), new(115.5f, 65f), new(116f, 72f), new(114.5f, 79f),
     ];
 
-    // a few pieces just north of the camp, in a row, so the first gatherings are a few steps away
-    public static readonly (Vector2 Spot, ResourceType Type)[] DriftwoodPile =
+    // a little heap on the flat just north of the camp clearing, a few steps from the start:
+    // standing in it the player reaches all three, each offered in turn after a gathering
+    public static readonly IReadOnlyList<(Vector2 Spot, ResourceType Type)> DriftwoodPile =
     [
-        (new(65f, 49.5f), ResourceType.BRANCH),
-        (new(69f, 49f), ResourceType.BRANCH),
-        (new(73f, 49f), ResourceType.STONE),
+        (new(63.7f, 48.4f), ResourceType.BRANCH),
+        (new(66.3f, 48.4f), ResourceType.BRANCH),
+        (new(65f, 49.6f), ResourceType.STONE),
     ];
 
-    public static readonly Vector2[] AppleTrees = [new(40f, 62f), new(92f, 64f), new(78f, 70f), new(50f, 70f)];
+    public static readonly IReadOnlyList<Vector2> AppleTrees = [new(40f, 62f), new(92f, 64f), new(78f, 70f), new(50f, 70f)];
 
     // on the camp's side of the island, between the camp and the beach
-    public static readonly Vector2[] CoconutPalms = [new(48f, 28f), new(77f, 27f), new(86f, 37f)];
+    public static readonly IReadOnlyList<Vector2> CoconutPalms = [new(48f, 28f), new(77f, 27f), new(86f, 37f)];
 
-    public static readonly (Vector2 Spot, ResourceType Type, int Value, float Yaw)[] Crates =
+    public static readonly IReadOnlyList<(Vector2 Spot, ResourceType Type, int Value, float Yaw)> Crates =
     [
         (new(68.5f, 20.5f), ResourceType.ROPE, 3, 25f),
-        (new(113.5f, 60.5f), ResourceType.TISSUE, 2, -40f),
+        (new(114f, 68.5f), ResourceType.TISSUE, 2, -40f),
     ];
 
-    private readonly record struct Orchard(string Name, Vector2[] Spots, Func<Random, Mesh> Model, float TrunkHeight, FruitType Fruit, Template FruitTemplate);
+    private readonly record struct Orchard(string Name, IReadOnlyList<Vector2> Spots, Func<Random, Mesh> Model, float TrunkHeight, FruitType Fruit, Template FruitTemplate);
 
     private static readonly Orchard[] s_Orchards =
     [
@@ -91,7 +92,7 @@ public static class IslandResources
         var material = new Material("Fruit trees", Color.White);
         var random = new Random(TreeSeed);
         foreach (var orchard in s_Orchards)
-            for (var i = 0; i < orchard.Spots.Length; i++)
+            for (var i = 0; i < orchard.Spots.Count; i++)
             {
                 var tree = SceneObject.Create($"{orchard.Name} {i + 1}", manager.Transform);
                 tree.Transform.Position = OnGround(ground, orchard.Spots[i]);

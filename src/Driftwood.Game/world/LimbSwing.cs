@@ -20,8 +20,8 @@ public sealed class LimbSwing : Behaviour
     // the pick-up lasts as long as the gathering delay: the torso tips forward at the hips and
     // the arms reach down in front, then both come back
     public const float PICKUP_DURATION = PlayerManager.GATHER_DELAY;
-    private const float PICKUP_BEND = 42f;
-    private const float PICKUP_REACH = -50f;
+    private const float PICKUP_BEND = 55f;
+    private const float PICKUP_REACH = -60f;
 
     public Transform? LeftArm, RightArm, LeftLeg, RightLeg;
     public AnimationController? Controller;

@@ -116,27 +116,27 @@ public static class ResourceModels
     public static Mesh Apple()
     {
         var builder = new MeshBuilder();
-        builder.PushTransform(Matrix4x4.CreateScale(1f, 0.9f, 1f) * Matrix4x4.CreateTranslation(0f, 0.19f, 0f));
-        builder.AddLowPolySphere(Vector3.Zero, 0.21f, 1, AppleRed);
+        builder.PushTransform(Matrix4x4.CreateScale(1f, 0.9f, 1f) * Matrix4x4.CreateTranslation(0f, 0.24f, 0f));
+        builder.AddLowPolySphere(Vector3.Zero, 0.27f, 1, AppleRed);
         builder.PopTransform();
         builder.Tint(0, (_, normal, color) => color * (0.92f + 0.12f * normal.Y));
-        AddRod(builder, new Vector3(0f, 0.34f, 0f), new Vector3(0.02f, 0.44f, 0.01f), 0.02f, 0.015f, 4, AppleStem);
+        AddRod(builder, new Vector3(0f, 0.44f, 0f), new Vector3(0.02f, 0.56f, 0.01f), 0.025f, 0.018f, 4, AppleStem);
         builder.AddDoubleSidedQuad(
-            new Vector3(0.02f, 0.42f, 0f), new Vector3(0.1f, 0.45f, -0.04f),
-            new Vector3(0.2f, 0.44f, 0f), new Vector3(0.1f, 0.41f, 0.05f), Leaf, Leaf * 0.8f);
+            new Vector3(0.02f, 0.53f, 0f), new Vector3(0.12f, 0.57f, -0.05f),
+            new Vector3(0.25f, 0.56f, 0f), new Vector3(0.12f, 0.52f, 0.06f), Leaf, Leaf * 0.8f);
         return builder.Build("apple");
     }
 
     public static Mesh Coconut()
     {
         var builder = new MeshBuilder();
-        builder.AddLowPolySphere(new Vector3(0f, 0.24f, 0f), 0.25f, 1, CoconutHusk, 0.08f, new Random(21));
+        builder.AddLowPolySphere(new Vector3(0f, 0.3f, 0f), 0.31f, 1, CoconutHusk, 0.08f, new Random(21));
         var shades = new Random(22);
         builder.Tint(0, (_, _, color) => color * (0.85f + 0.2f * shades.NextSingle()));
         for (int i = 0; i < 3; i++)
         {
             float angle = MathF.Tau * i / 3f;
-            builder.AddLowPolySphere(new Vector3(0.06f * MathF.Cos(angle), 0.48f, 0.06f * MathF.Sin(angle)), 0.03f, 0, CoconutEye);
+            builder.AddLowPolySphere(new Vector3(0.08f * MathF.Cos(angle), 0.6f, 0.08f * MathF.Sin(angle)), 0.04f, 0, CoconutEye);
         }
         return builder.Build("coconut");
     }

@@ -21,8 +21,6 @@ public static class SettingsPanelLayout
     private const float LinkHeight = 130f;
     private const float CloseButtonSize = 140f;
     private static readonly Vector2 SwitchSize = new(250f, 112f);
-    private static readonly Vector2 Centre = new(0.5f);
-    private static readonly Vector2 TopCentre = new(0.5f, 0f);
 
     public static SceneObject Build(Transform root, UIManager manager)
     {
@@ -30,20 +28,20 @@ public static class SettingsPanelLayout
         // the dimmed island catches every press, so nothing behind the card reacts
         WidgetFactory.Image(panel, HudPalette.Dim).RaycastTarget = true;
 
-        var edge = HudWidgets.Plate(panel.Transform, "Card", Centre, new Vector2(0f, 30f), new Vector2(CardWidth, CardHeight), HudPalette.CardEdge, CardRoundness);
+        var edge = HudWidgets.Plate(panel.Transform, "Card", HudWidgets.Centre, new Vector2(0f, 30f), new Vector2(CardWidth, CardHeight), HudPalette.CardEdge, CardRoundness);
         var card = HudWidgets.Fill(edge.Transform, "Face", EdgeWidth);
         WidgetFactory.Image(card, HudPalette.Card, CardRoundness);
 
         BuildRibbon(card.Transform);
         BuildRow(card.Transform, "Sound", "TextSound", 160f);
         BuildRow(card.Transform, "Vibration", "TextVibration", 330f);
-        HudWidgets.Plate(card.Transform, "Divider", TopCentre, new Vector2(0f, 500f), new Vector2(RowWidth, 4f), HudPalette.CardEdge, 0f);
+        HudWidgets.Plate(card.Transform, "Divider", HudWidgets.TopCentre, new Vector2(0f, 500f), new Vector2(RowWidth, 4f), HudPalette.CardEdge, 0f);
         BuildLink(card.Transform, "Privacy", "TextPrivacy", 560f);
         BuildLink(card.Transform, "RestorePurchase", "TextRestorePurchase", 730f);
-        var version = WidgetFactory.Box(card.Transform, "Version", TopCentre, new Vector2(0f, 940f), new Vector2(RowWidth, 60f));
+        var version = WidgetFactory.Box(card.Transform, "Version", HudWidgets.TopCentre, new Vector2(0f, 940f), new Vector2(RowWidth, 60f));
         HudWidgets.Label(version.Transform, "TextVersion", "1.0", 40f, HudPalette.InkSoft, outline: false);
 
-        var close = HudWidgets.RoundButton(edge.Transform, "ButtonClose", Vector2.UnitX, new Vector2(36f, -36f), CloseButtonSize, HudPalette.Red, HudPalette.White);
+        var close = HudWidgets.RoundButton(edge.Transform, "ButtonClose", HudWidgets.TopRight, new Vector2(36f, -36f), CloseButtonSize, HudPalette.Red, HudPalette.White);
         HudWidgets.Picture(close.Transform, "Icon", HudIcons.Close, 34f);
         close.OnClick.AddListener(manager.OnButtonCloseSettings);
         close.OnClick.AddListener(UIClickSound.Play);
@@ -55,7 +53,7 @@ public static class SettingsPanelLayout
     // centred on the card's top edge
     private static void BuildRibbon(Transform card)
     {
-        var ribbon = HudWidgets.Plate(card, "Ribbon", TopCentre, new Vector2(0f, -78f), new Vector2(600f, 140f), HudPalette.TealDeep, HudWidgets.FullyRound);
+        var ribbon = HudWidgets.Plate(card, "Ribbon", HudWidgets.TopCentre, new Vector2(0f, -78f), new Vector2(600f, 140f), HudPalette.TealDeep, HudWidgets.FullyRound);
         var face = HudWidgets.Fill(ribbon.Transform, "Face", EdgeWidth);
         WidgetFactory.Image(face, HudPalette.Teal, HudWidgets.FullyRound);
         HudWidgets.Label(face.Transform, "TextSettings", "Settings", 68f, HudPalette.White, bold: true);
@@ -63,29 +61,29 @@ public static class SettingsPanelLayout
 
     private static void BuildRow(Transform card, string name, string textKey, float top)
     {
-        var row = WidgetFactory.Box(card, name, TopCentre, new Vector2(0f, top), new Vector2(RowWidth, SwitchSize.Y + HudWidgets.ShadowDrop));
+        var row = WidgetFactory.Box(card, name, HudWidgets.TopCentre, new Vector2(0f, top), new Vector2(RowWidth, SwitchSize.Y + HudWidgets.ShadowDrop));
         HudWidgets.Label(row.Transform, textKey, name, 60f, HudPalette.Ink, TextAlignment.Left, bold: true, outline: false);
         BuildSwitch(row.Transform);
     }
 
     private static void BuildSwitch(Transform row)
     {
-        var track = HudWidgets.Button(row, "Switch", new Vector2(1f, 0.5f), Vector2.Zero, SwitchSize, HudPalette.Green, HudPalette.GreenDeep, HudWidgets.FullyRound);
+        var track = HudWidgets.Button(row, "Switch", HudWidgets.MiddleRight, Vector2.Zero, SwitchSize, HudPalette.Green, HudPalette.GreenDeep, HudWidgets.FullyRound);
         var knobSize = SwitchSize.Y - 2f * HudWidgets.RimWidth - 16f;
         var knobX = (SwitchSize.X - 2f * HudWidgets.RimWidth - knobSize) / 2f - 8f;
-        var knob = WidgetFactory.Box(track.Transform, "ImageCircle", Centre, new Vector2(knobX, 0f), new Vector2(knobSize));
+        var knob = WidgetFactory.Box(track.Transform, "ImageCircle", HudWidgets.Centre, new Vector2(knobX, 0f), new Vector2(knobSize));
         WidgetFactory.Image(knob, HudPalette.White, HudWidgets.FullyRound);
         var label = new Vector2(SwitchSize.X - knobSize - 40f, knobSize);
-        var on = WidgetFactory.Box(track.Transform, "TextOn", Centre, new Vector2(-knobX + label.X / 2f - knobSize / 2f, 0f), label);
+        var on = WidgetFactory.Box(track.Transform, "TextOn", HudWidgets.Centre, new Vector2(-knobX + label.X / 2f - knobSize / 2f, 0f), label);
         WidgetFactory.Text(on, "ON", 40f, HudPalette.White, bold: true);
-        var off = WidgetFactory.Box(track.Transform, "TextOff", Centre, new Vector2(knobX - label.X / 2f + knobSize / 2f, 0f), label);
+        var off = WidgetFactory.Box(track.Transform, "TextOff", HudWidgets.Centre, new Vector2(knobX - label.X / 2f + knobSize / 2f, 0f), label);
         WidgetFactory.Text(off, "OFF", 40f, HudPalette.White, bold: true);
         off.SetActive(false);
     }
 
     private static void BuildLink(Transform card, string name, string textKey, float top)
     {
-        var link = HudWidgets.Button(card, name, TopCentre, new Vector2(0f, top), new Vector2(RowWidth, LinkHeight), HudPalette.Teal, HudPalette.TealDeep, HudWidgets.FullyRound);
+        var link = HudWidgets.Button(card, name, HudWidgets.TopCentre, new Vector2(0f, top), new Vector2(RowWidth, LinkHeight), HudPalette.Teal, HudPalette.TealDeep, HudWidgets.FullyRound);
         HudWidgets.Label(link.Transform, textKey, name, 46f, HudPalette.White, bold: true);
         link.OnClick.AddListener(UIClickSound.Play);
     }

@@ -30,4 +30,19 @@ public sealed class ScriptedPlayTests : IDisposable
             $"the player only got to {end}");
         Assert.InRange(ground, IslandShape.SeaLevel - 0.1f, 11.5f);
     }
+
+    [Fact]
+    public void Walking_into_the_driftwood_heap_and_pressing_the_gather_button_gathers_three_pieces()
+    {
+        var reportFile = temp.File("run.json");
+
+        var run = GameProcess.Run("--headless", "--input", Script("gather-three.txt"), "--seconds", "8",
+            "--report", reportFile, "--data-dir", temp.Path, "--seed", "7");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
+        using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
+        var inventory = report.RootElement.GetProperty("inventory");
+        var gathered = inventory.EnumerateObject().Sum(resource => resource.Value.GetInt32());
+        Assert.True(gathered >= 3, $"gathered only {inventory}");
+    }
 }

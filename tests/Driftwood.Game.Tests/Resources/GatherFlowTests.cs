@@ -1,0 +1,155 @@
+using System.Numerics;
+using Driftwood.Engine.Core;
+using Driftwood.Engine.Input;
+using Driftwood.Engine.Physics;
+using Driftwood.Game.Player;
+using Driftwood.Game.Resources;
+using Driftwood.Game.Shell;
+using Driftwood.Game.UI;
+using Driftwood.Game.World;
+
+namespace Driftwood.Game.Tests.Resources;
+
+public sealed class GatherFlowTests
+{
+    // flat ground in the camp clearing, far from every spawned point
+    private static readonly Vector3 Flat = new(61f, IslandShape.CampHeight, 38f);
+
+    private static PlayerManager Player => PlayerManager.Instance!;
+    private static UIGatherButton Button => UIGatherButton.Instance!;
+    private static bool ButtonShown => Button.SceneObject.ActiveInHierarchy;
+    private static InventoryManager Inventory => Singleton<InventoryManager>.instance!;
+
+    private static int Branches => ResourcesManager.Instances.Where(s => s.Type == ResourceType.BRANCH).Sum(s => s.NumberOfEntities);
+
+    private static void Press() => Button.m_ActionButton!.OnClick.Invoke();
+
+    // the trigger pass of the next fixed steps sees the player there
+    private static void StandAt(GameFixture game, Vector3 spot)
+    {
+        Player.Transform.Position = spot;
+        game.Tick(2);
+    }
+
+    private static SceneObject PlaceAt(Vector3 spot) => GatheringPointTemplates.Branch.Clone(spot, Quaternion.Identity);
+
+    [Fact]
+    public void WalkingIntoABranchAndPressingTheButtonGathersExactlyOneAndTheIslandKeepsTwenty()
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        var branch = ResourcesManager.Instance!.FindClosestResource(ResourceType.BRANCH, Player.Transform.Position)!;
+        Player.LockMovement();
+        StandAt(game, NavMeshUtils.FindClosestNavMeshPoint(branch.Position - new Vector3(0f, 0f, 3f), 5f));
+        Assert.False(ButtonShown);
+        var collected = new List<ResourceType>();
+        InventoryManager.OnResourceOfTypeCollected += collected.Add;
+
+        Player.ResetGamePhase();
+        game.Runtime.Input.SetKey(Key.W, true);
+        game.TickUntil(() => ButtonShown, maxFrames: 90);
+        game.Runtime.Input.SetKey(Key.W, false);
+        Assert.Equal(branch.SceneObject.Id, AbstractGatherTrigger.InstanceInUse_id);
+
+        Press();
+        Assert.False(ButtonShown);
+        Assert.Equal(PlayerStats.MAX_ENERGY - UIGatherButton.GATHER_ENERGY_COST, Player.Energy, 0.01f);
+        game.TickSeconds(PlayerManager.GATHER_DELAY - 0.1f);
+        Assert.Equal(0, Inventory.GetResourceAmmount(ResourceType.BRANCH));
+        game.TickSeconds(0.15f);
+
+        Assert.Equal(1, Inventory.GetResourceAmmount(ResourceType.BRANCH));
+        Assert.Equal([ResourceType.BRANCH], collected);
+        Assert.False(branch.SceneObject.IsAlive);
+        Assert.Equal(20, Branches);
+    }
+
+    [Fact]
+    public void LeavingTheFirstOfTwoPointsKeepsTheSecondOnTheButton()
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        Player.LockMovement();
+        var first = PlaceAt(Flat);
+        var second = PlaceAt(Flat + new Vector3(2.5f, 0f, 0f));
+
+        StandAt(game, Flat - new Vector3(1.5f, 0f, 0f));
+        Assert.Equal(first.Id, AbstractGatherTrigger.InstanceInUse_id);
+        StandAt(game, Flat + new Vector3(1f, 0f, 0f));
+        Assert.Equal(second.Id, AbstractGatherTrigger.InstanceInUse_id);
+
+        StandAt(game, Flat + new Vector3(3.5f, 0f, 0f));
+        Assert.True(ButtonShown);
+        Assert.Equal(second.Id, AbstractGatherTrigger.InstanceInUse_id);
+
+        StandAt(game, Flat + new Vector3(6f, 0f, 0f));
+        Assert.False(ButtonShown);
+        Assert.Equal(second.Id, AbstractGatherTrigger.InstanceInUse_id);
+    }
+
+    [Fact]
+    public void AfterAGatheringTheZoneIsOffForTwoFramesThenOffersThePointStillStoodIn()
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        Player.LockMovement();
+        var remaining = PlaceAt(Flat);
+        var gathered = PlaceAt(Flat + new Vector3(1.5f, 0f, 0f));
+        StandAt(game, Flat - new Vector3(1f, 0f, 0f));
+        StandAt(game, Flat + new Vector3(0.75f, 0f, 0f));
+        Assert.Equal(gathered.Id, AbstractGatherTrigger.InstanceInUse_id);
+        var zone = Player.playerTrigger!.GetComponent<Collider>()!;
+
+        Press();
+        game.TickUntil(() => !gathered.IsAlive);
+        // off from the gathering on, through the end of the next frame
+        Assert.False(zone.Enabled);
+        var framesAfter = game.TickUntil(() => zone.Enabled);
+        Assert.False(ButtonShown);
+        game.Tick(2);
+
+        Assert.Equal(1, framesAfter);
+        Assert.True(ButtonShown);
+        Assert.Equal(remaining.Id, AbstractGatherTrigger.InstanceInUse_id);
+    }
+
+    [Theory]
+    [InlineData(FoodType.FRUIT, 30f, 0)]
+    [InlineData(FoodType.MEAT_COOKED, 50f, 0)]
+    [InlineData(FoodType.MEAT_RAW, 0f, 1)]
+    public void FoodIsEatenOnTheSpotExceptRawMeatWhichIsCarriedOff(FoodType type, float foodGained, int meatGained)
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        var template = type switch
+        {
+            FoodType.FRUIT => GatheringPointTemplates.Apple,
+            FoodType.MEAT_COOKED => GatheringPointTemplates.CookedMeat,
+            _ => GatheringPointTemplates.RawMeat,
+        };
+        var point = template.Clone(Flat, Quaternion.Identity);
+        Player.playerStats!.Food = 50f;
+
+        point.GetComponent<FoodTrigger>()!.OnActionTriggered();
+        game.TickSeconds(PlayerManager.GATHER_DELAY + 0.05f);
+
+        // food drains by itself meanwhile, by about half a point a second; cooked meat fills it to the top
+        Assert.InRange(Player.Food, 50f + foodGained - 1f, 50f + foodGained);
+        Assert.Equal(meatGained, Inventory.GetResourceAmmount(ResourceType.MEAT));
+        Assert.False(point.IsAlive);
+    }
+
+    [Fact]
+    public void TouchingTheRopeCrateGivesThreeRopeAtOnceWithoutMotionOrEnergy()
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        Player.LockMovement();
+        var (spot, type, value, _) = IslandResources.Crates[0];
+        var crate = game.Runtime.FindAll<Collectible>().Single(c => c.ResourceType == type);
+
+        StandAt(game, new Vector3(spot.X, IslandShape.HeightAt(spot.X, spot.Y), spot.Y));
+
+        Assert.Equal((ResourceType.ROPE, 3), (type, value));
+        Assert.Equal(3, Inventory.GetResourceAmmount(ResourceType.ROPE));
+        Assert.False(crate.IsAlive);
+        Assert.Equal(PlayerStats.MAX_ENERGY, Player.Energy);
+        Assert.False(ButtonShown);
+        Assert.Equal(0f, Player.GetComponentInChildren<LimbSwing>()!.Bend);
+    }
+}

@@ -1,0 +1,67 @@
+using Driftwood.Engine.Core;
+using Driftwood.Engine.Input;
+using Driftwood.Engine.UI;
+using Driftwood.Game.Resources;
+using Driftwood.Game.Shell;
+using Driftwood.Game.UI;
+
+namespace Driftwood.Game.Tests.UI;
+
+public sealed class UIInventoryResourceTests
+{
+    private static InventoryManager Inventory => Singleton<InventoryManager>.instance!;
+
+    private static UIInventoryResource Counter(ResourceType type) =>
+        Runtime.Current.FindAll<UIInventoryResource>(includeInactive: true).Single(counter => counter.m_ResourceType == type);
+
+    private static (bool Shown, string Text) Shown(ResourceType type)
+    {
+        var counter = Counter(type);
+        return (counter.SceneObject.ActiveSelf, counter.GetComponentInChildren<TextField>(includeInactive: true)!.Text);
+    }
+
+    [Fact]
+    public void EveryResourceHasOneCounterAndAllAreHiddenOnAFreshStart()
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        Assert.All(Enum.GetValues<ResourceType>(), type => Assert.False(Counter(type).SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void ACounterShowsFromTheFirstCountAndHidesAgainAtZero()
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        Inventory.GainResource(1, ResourceType.STONE);
+        Assert.Equal((true, "1"), Shown(ResourceType.STONE));
+
+        Inventory.GainResource(1233, ResourceType.STONE);
+        Assert.Equal((true, "1234"), Shown(ResourceType.STONE));
+
+        Inventory.ConsumeResource(2000, ResourceType.STONE);
+        Assert.False(Shown(ResourceType.STONE).Shown);
+    }
+
+    [Fact]
+    public void StoredCountsShowFromTheFirstFrame()
+    {
+        using var game = new GameFixture();
+        game.Runtime.Store.SetInt("Inventory_ROPE", 7);
+        game.Boot();
+        game.Tick();
+        Assert.Equal((true, "7"), Shown(ResourceType.ROPE));
+    }
+
+    [Fact]
+    public void TheDebugKeyBringsUpTheFiveCountersItFills()
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        game.Runtime.Input.SetKey(Key.P, true);
+        game.Tick();
+        game.Runtime.Input.SetKey(Key.P, false);
+        game.Tick();
+
+        foreach (var type in new[] { ResourceType.BRANCH, ResourceType.STONE, ResourceType.MEAT, ResourceType.TISSUE, ResourceType.ROPE })
+            Assert.Equal((true, "10"), Shown(type));
+        Assert.False(Shown(ResourceType.MEDKIT).Shown);
+    }
+}
