@@ -123,8 +123,10 @@ internal sealed class NavMeshData
 
     private static bool IsFinite(Vector3 point) => float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z);
 
+    public static long Blocks, Cells;
     private void ScanBlock(int bx, int bz, uint passable, int region, ref NearestSearch search)
     {
+        Blocks++;
         var block = bz * Layout.BlocksX + bx;
         var minY = m_BlockMinY[block];
         var maxY = m_BlockMaxY[block];
@@ -149,8 +151,10 @@ internal sealed class NavMeshData
     }
 
     // offers the nearest point of the cell's walkable part, for the walkable cell that owns it
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void OfferCell(int ix, int iz, bool onShore, uint passable, int region, ref NearestSearch search)
     {
+        Cells++;
         var cell = iz * Layout.Width + ix;
         var slot = onShore ? m_Shoreline.SlotOf(cell) : -1;
         var owner = slot < 0 ? cell : m_Shoreline[slot].Owner;

@@ -113,6 +113,12 @@ public sealed class PlayerManagerTests
         game.Tick(2);
         Assert.Equal(1, deaths);
         Assert.Equal(PlayerGamePhase.LOCKED, Player.gamePhase);
+
+        // revived behind the black screen, once it is fully opaque
+        var ui = Singleton<Driftwood.Game.UI.UIManager>.instance!;
+        game.TickUntil(() => ui.IsScreenBlack, maxFrames: 120);
+        game.Tick();
+        Assert.Equal(PlayerGamePhase.LOCKED, Player.gamePhase);
         Assert.Equal((100f, 100f), (Player.Health, Player.Energy));
         Assert.InRange(Player.Food, 99.9f, 100f);
         Assert.Equal(Player.StartPosition.X, Player.Transform.Position.X, 1);
