@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Driftwood.Engine.Terrain;
 
 namespace Driftwood.Engine.Navigation;
@@ -123,10 +122,8 @@ internal sealed class NavMeshData
 
     private static bool IsFinite(Vector3 point) => float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z);
 
-    public static long Blocks, Cells;
     private void ScanBlock(int bx, int bz, uint passable, int region, ref NearestSearch search)
     {
-        Blocks++;
         var block = bz * Layout.BlocksX + bx;
         var minY = m_BlockMinY[block];
         var maxY = m_BlockMaxY[block];
@@ -151,39 +148,28 @@ internal sealed class NavMeshData
     }
 
     // offers the nearest point of the cell's walkable part, for the walkable cell that owns it
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void OfferCell(int ix, int iz, bool onShore, uint passable, int region, ref NearestSearch search)
     {
-        Cells++;
         var cell = iz * Layout.Width + ix;
         var slot = onShore ? m_Shoreline.SlotOf(cell) : -1;
         var owner = slot < 0 ? cell : m_Shoreline[slot].Owner;
         if (!IsOpen(owner, passable) || (region >= 0 && m_Regions[owner] != region)) return;
-        var point = search.Point;
+        var point = new Vector2(search.Point.X, search.Point.Z);
+        var min = new Vector2(Layout.CellMinX(ix), Layout.CellMinZ(iz));
+        var max = new Vector2(Layout.CellMinX(ix + 1), Layout.CellMinZ(iz + 1));
         // the square's nearest point: the cell's own off the shore, a bound on it on the shore
-        var qx = Math.Clamp(point.X, Layout.CellMinX(ix), Layout.CellMinX(ix + 1));
-        var qz = Math.Clamp(point.Z, Layout.CellMinZ(iz), Layout.CellMinZ(iz + 1));
-        var across = (qx - point.X) * (qx - point.X) + (qz - point.Z) * (qz - point.Z);
+        var nearest = Vector2.Clamp(point, min, max);
+        var across = Vector2.DistanceSquared(nearest, point);
         if (across > search.BestSquared) return;
-        var nearest = slot < 0 ? new Vector2(qx, qz) : NearestDryPoint(slot, ix, iz, point);
         if (slot >= 0)
         {
-            across = Vector2.DistanceSquared(nearest, new Vector2(point.X, point.Z));
+            nearest = m_Shoreline[slot].NearestDryPoint(min, max, point);
+            across = Vector2.DistanceSquared(nearest, point);
             if (across > search.BestSquared) return;
         }
         var y = GroundHeight(cell, nearest.X, nearest.Y);
-        search.Offer(new Vector3(nearest.X, y, nearest.Y), across + (y - point.Y) * (y - point.Y), owner);
-    }
-
-    // kept out of OfferCell, which most cells pass through without it
-    public static List<(int, int, int, Vector3)>? Log;
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    public Vector2 NearestDryPoint(int slot, int ix, int iz, Vector3 point)
-    {
-        Log?.Add((slot, ix, iz, point));
-        var min = new Vector2(Layout.CellMinX(ix), Layout.CellMinZ(iz));
-        var max = new Vector2(Layout.CellMinX(ix + 1), Layout.CellMinZ(iz + 1));
-        return m_Shoreline[slot].NearestDryPoint(min, max, new Vector2(point.X, point.Z));
+        var rise = y - search.Point.Y;
+        search.Offer(new Vector3(nearest.X, y, nearest.Y), across + rise * rise, owner);
     }
 
     private struct NearestSearch(Vector3 point, float maxDistance)
