@@ -141,17 +141,16 @@ internal sealed class NavMeshData
         var lastX = Math.Min(Math.Min((bx + 1) * GridLayout.BlockCells, Layout.Width) - 1, Layout.ClampedColumn(point.X + best));
         var firstZ = Math.Max(bz * GridLayout.BlockCells, Layout.ClampedRow(point.Z - best));
         var lastZ = Math.Min(Math.Min((bz + 1) * GridLayout.BlockCells, Layout.Depth) - 1, Layout.ClampedRow(point.Z + best));
-        var onShore = m_Shoreline.IsOnShore(block);
         for (var iz = firstZ; iz <= lastZ; iz++)
             for (var ix = firstX; ix <= lastX; ix++)
-                OfferCell(ix, iz, onShore, passable, region, ref search);
+                OfferCell(ix, iz, passable, region, ref search);
     }
 
     // offers the nearest point of the cell's walkable part, for the walkable cell that owns it
-    private void OfferCell(int ix, int iz, bool onShore, uint passable, int region, ref NearestSearch search)
+    private void OfferCell(int ix, int iz, uint passable, int region, ref NearestSearch search)
     {
         var cell = iz * Layout.Width + ix;
-        var slot = onShore ? m_Shoreline.SlotOf(cell) : -1;
+        var slot = m_Shoreline.SlotOf(cell);
         var owner = slot < 0 ? cell : m_Shoreline[slot].Owner;
         if (!IsOpen(owner, passable) || (region >= 0 && m_Regions[owner] != region)) return;
         var point = new Vector2(search.Point.X, search.Point.Z);

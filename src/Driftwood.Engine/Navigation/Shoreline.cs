@@ -23,19 +23,14 @@ internal sealed class Shoreline
 
     private readonly int[] m_Slots;
     private readonly ShoreCell[] m_Cells;
-    private readonly bool[] m_BlocksOnShore;
 
-    private Shoreline(int[] slots, ShoreCell[] cells, bool[] blocksOnShore)
+    private Shoreline(int[] slots, ShoreCell[] cells)
     {
         m_Slots = slots;
         m_Cells = cells;
-        m_BlocksOnShore = blocksOnShore;
     }
 
     public int SlotOf(int cell) => m_Slots[cell];
-
-    // whether the block (see GridLayout) holds a shore cell: the others need no look-up per cell
-    public bool IsOnShore(int block) => m_BlocksOnShore[block];
 
     public ref readonly ShoreCell this[int slot] => ref m_Cells[slot];
 
@@ -45,7 +40,6 @@ internal sealed class Shoreline
         var slots = new int[layout.CellCount];
         Array.Fill(slots, None);
         var cells = new List<ShoreCell>();
-        var blocksOnShore = new bool[layout.BlocksX * layout.BlocksZ];
         for (var iz = 0; iz < layout.Depth; iz++)
             for (var ix = 0; ix < layout.Width; ix++)
             {
@@ -59,12 +53,11 @@ internal sealed class Shoreline
                 var owner = areas[cell] == NavMeshAreas.Walkable ? cell : OwnerOf(layout, areas, ix, iz, dryCorners);
                 if (owner == None) continue;
                 slots[cell] = cells.Count;
-                blocksOnShore[iz / GridLayout.BlockCells * layout.BlocksX + ix / GridLayout.BlockCells] = true;
                 var min = new Vector2(layout.CellMinX(ix), layout.CellMinZ(iz));
                 var max = new Vector2(layout.CellMinX(ix + 1), layout.CellMinZ(iz + 1));
                 cells.Add(ShoreCell.Between(min, max, c00, c10, c01, c11, owner));
             }
-        return new Shoreline(slots, cells.ToArray(), blocksOnShore);
+        return new Shoreline(slots, cells.ToArray());
     }
 
     // the corners above the water, as bits; none when a corner has no ground or no water over it

@@ -46,29 +46,32 @@ public sealed class WorldManagerTests
     public void TheDebugKeyRebuildsTenSecondsAfterEachPress()
     {
         using var game = new GameFixture().BootIntoIsland();
+        var clock = game.Runtime.Clock;
         // past the builder's own first rebuild, ten seconds after the start
         var firstVersion = IslandSurface.Version;
         game.TickSeconds(9.9f);
         game.TickPacedUntil(() => IslandSurface.Version != firstVersion);
-        var versions = new List<int>();
         var input = game.Runtime.Input;
 
-        input.SetKey(Key.Space, true);
-        game.Tick();
-        input.SetKey(Key.Space, false);
-        game.TickSeconds(2f);
-        input.SetKey(Key.Space, true);
-        game.Tick();
-        input.SetKey(Key.Space, false);
-
+        var presses = new List<double>();
+        for (var press = 0; press < 2; press++)
+        {
+            input.SetKey(Key.Space, true);
+            game.Tick();
+            presses.Add(clock.Time);
+            input.SetKey(Key.Space, false);
+            game.TickSeconds(2f);
+        }
+        var landings = new List<double>();
         for (var frame = 0; frame < 60 * 14; frame++)
         {
             var before = IslandSurface.Version;
             game.TickPaced(1);
-            if (IslandSurface.Version != before) versions.Add(frame);
+            if (IslandSurface.Version != before) landings.Add(clock.Time);
         }
 
-        Assert.Equal(2, versions.Count);
-        Assert.InRange(versions[1] - versions[0], 115, 125);
+        // each rebuild starts ten seconds after its press; its data lands once the background build is done
+        Assert.Equal(2, landings.Count);
+        for (var i = 0; i < 2; i++) Assert.InRange(landings[i] - presses[i], 10.0, 11.5);
     }
 }
