@@ -7,8 +7,8 @@ namespace Driftwood.Engine.Navigation;
 // part belong to (itself, or a walkable neighbour when its own centre is under water), and its
 // waterline. The clearance is linear over each of the two triangles the terrain splits a cell
 // into (along the diagonal from 00 to 11), so the waterline is a straight segment across each
-// triangle that the line crosses (the other triangle's is then a copy of it), and on an edge it
-// depends on that edge's two corners only: it meets the neighbouring cells' waterlines there.
+// triangle it crosses (kept twice when it crosses only one), and on an edge it depends on that
+// edge's two corners only: it meets the neighbouring cells' waterlines there.
 internal readonly record struct ShoreCell(
     float Clearance00, float Clearance10, float Clearance01, float Clearance11, int Owner,
     Vector2 WaterlineStartA, Vector2 WaterlineEndA, Vector2 WaterlineStartB, Vector2 WaterlineEndB)

@@ -2,13 +2,14 @@ using System.Numerics;
 
 namespace Driftwood.Engine.Navigation;
 
-// The cells of one grid on the water's edge, where the walkable area follows the waterline
-// instead of the cells' squares (see ShoreCell), and every cell's slot among them (-1 for the
-// others). A shore cell has a corner above the water and a corner below it, and is walkable, or
-// flooded (gentle, uncarved ground with its centre under water) and shares a dry corner with a
-// walkable cell, which then owns its dry part. So the dry land beside a walkable cell has no
-// notches where the squares' staircase cut it, and no walkable cell reaches past the waterline.
-// A cell with a corner that has no ground or no water keeps its whole square, or nothing.
+// The cells of one grid on the water's edge, where the walkable area is the cell's dry part
+// instead of its square (see ShoreCell), and every cell's slot among them (-1 for the others),
+// worked out once per build. A shore cell has a corner above the water and a corner below it,
+// and is walkable, or flooded (gentle, uncarved ground with its centre under water) and shares a
+// dry corner with a walkable cell, which then owns its dry part. So no walkable square reaches
+// past the waterline, and the dry land beside the walkable cells has no notches where their
+// staircase would cut it. A cell with a corner that has no ground or no water over it keeps its
+// whole square when walkable, and is left out otherwise.
 internal sealed class Shoreline
 {
     private const int None = -1;
@@ -49,7 +50,7 @@ internal sealed class Shoreline
                 var (c00, c10) = (clearances[corner], clearances[corner + 1]);
                 var (c01, c11) = (clearances[corner + layout.Width + 1], clearances[corner + layout.Width + 2]);
                 var dryCorners = DryCorners(c00, c10, c01, c11);
-                if (dryCorners == 0 || (c00 >= 0f && c10 >= 0f && c01 >= 0f && c11 >= 0f)) continue;
+                if (dryCorners == 0 || !HasWetCorner(c00, c10, c01, c11)) continue;
                 var owner = areas[cell] == NavMeshAreas.Walkable ? cell : OwnerOf(layout, areas, ix, iz, dryCorners);
                 if (owner == None) continue;
                 slots[cell] = cells.Count;
@@ -66,6 +67,8 @@ internal sealed class Shoreline
         if (!float.IsFinite(c00) || !float.IsFinite(c10) || !float.IsFinite(c01) || !float.IsFinite(c11)) return 0;
         return (c00 > 0f ? 1 : 0) | (c10 > 0f ? 2 : 0) | (c01 > 0f ? 4 : 0) | (c11 > 0f ? 8 : 0);
     }
+
+    private static bool HasWetCorner(float c00, float c10, float c01, float c11) => c00 < 0f || c10 < 0f || c01 < 0f || c11 < 0f;
 
     private static int OwnerOf(GridLayout layout, byte[] areas, int ix, int iz, int dryCorners)
     {
