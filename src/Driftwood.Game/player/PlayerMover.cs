@@ -25,6 +25,7 @@ public sealed class PlayerMover : Behaviour
     private const float ANIMATION_THRESHOLD = 0.1f;
     private const float ZERO_LENGTH = 1e-5f;
     private const string WALKABLE_AREA = "Walkable";
+    private static readonly int s_WalkableMask = NavMeshAreas.MaskOf(NavMeshAreas.GetAreaFromName(WALKABLE_AREA));
 
     public Transform? rotateHelper;
     public AnimationController? animator;
@@ -106,8 +107,7 @@ public sealed class PlayerMover : Behaviour
 
     public Vector3 FindClosestNavMeshPoint(Vector3 position)
     {
-        var walkable = 1 << NavMeshAreas.GetAreaFromName(WALKABLE_AREA);
-        return Runtime.Navigation.SamplePosition(position, out var hit, NAVMESH_SEARCH_DISTANCE, walkable)
+        return Runtime.Navigation.SamplePosition(position, out var hit, NAVMESH_SEARCH_DISTANCE, s_WalkableMask)
             ? hit.Position
             : Transform.Position;
     }
