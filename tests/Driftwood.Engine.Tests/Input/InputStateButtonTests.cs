@@ -9,59 +9,47 @@ public class InputStateButtonTests
 
     private readonly InputState input = new();
 
-    [Fact]
-    public void Key_went_down_and_went_up_each_last_exactly_one_frame()
+    // Keys and the pointer latch by one rule. Each frame lists the events that arrive before it
+    // begins ('d' down, 'u' up) and what that frame sees as (held, went down, went up).
+    public static TheoryData<bool, string[], (bool, bool, bool)[]> Latching
     {
-        input.SetKey(Key.Space, true);
-        AssertKeyFrame(held: true, down: true, up: false);
-        AssertKeyFrame(held: true, down: false, up: false);
-
-        input.SetKey(Key.Space, false);
-        AssertKeyFrame(held: false, down: false, up: true);
-        AssertKeyFrame(held: false, down: false, up: false);
+        get
+        {
+            var cases = new (string[] Events, (bool, bool, bool)[] Seen)[]
+            {
+                // press, hold, release, idle: went-down and went-up each last exactly one frame
+                (["d", "", "u", ""], [(true, true, false), (true, false, false), (false, false, true), (false, false, false)]),
+                // pressed and released between two frames still went down (and up)
+                (["du", ""], [(false, true, true), (false, false, false)]),
+                // released and pressed again within a frame counts as a new press
+                (["d", "ud"], [(true, true, false), (true, true, true)]),
+                // repeated down events for a held button do not press it again
+                (["d", "d"], [(true, true, false), (true, false, false)]),
+                // an up without a press is nothing
+                (["u"], [(false, false, false)]),
+            };
+            var data = new TheoryData<bool, string[], (bool, bool, bool)[]>();
+            foreach (var onPointer in new[] { false, true })
+                foreach (var (events, seen) in cases) data.Add(onPointer, events, seen);
+            return data;
+        }
     }
 
-    [Fact]
-    public void Key_pressed_and_released_between_two_frames_still_went_down()
+    [Theory]
+    [MemberData(nameof(Latching))]
+    public void Buttons_latch_what_arrived_before_the_frame_began(bool onPointer, string[] events, (bool, bool, bool)[] seen)
     {
-        input.SetKey(Key.E, true);
-        input.SetKey(Key.E, false);
-
-        input.BeginFrame(Frame);
-        Assert.False(input.GetKey(Key.E));
-        Assert.True(input.GetKeyDown(Key.E));
-        Assert.True(input.GetKeyUp(Key.E));
-
-        input.BeginFrame(Frame);
-        Assert.False(input.GetKeyDown(Key.E));
-        Assert.False(input.GetKeyUp(Key.E));
-    }
-
-    [Fact]
-    public void Held_key_released_and_pressed_again_within_a_frame_counts_as_a_new_press()
-    {
-        input.SetKey(Key.E, true);
-        input.BeginFrame(Frame);
-
-        input.SetKey(Key.E, false);
-        input.SetKey(Key.E, true);
-        input.BeginFrame(Frame);
-
-        Assert.True(input.GetKey(Key.E));
-        Assert.True(input.GetKeyDown(Key.E));
-    }
-
-    [Fact]
-    public void Repeated_down_events_for_a_held_key_do_not_press_it_again()
-    {
-        input.SetKey(Key.W, true);
-        input.BeginFrame(Frame);
-
-        input.SetKey(Key.W, true);
-        input.BeginFrame(Frame);
-
-        Assert.True(input.GetKey(Key.W));
-        Assert.False(input.GetKeyDown(Key.W));
+        for (var frame = 0; frame < events.Length; frame++)
+        {
+            foreach (var e in events[frame])
+                if (onPointer) input.SetPointer(Vector2.One, e == 'd');
+                else input.SetKey(Key.Space, e == 'd');
+            input.BeginFrame(Frame);
+            var actual = onPointer
+                ? (input.PointerHeld, input.PointerWentDown, input.PointerWentUp)
+                : (input.GetKey(Key.Space), input.GetKeyDown(Key.Space), input.GetKeyUp(Key.Space));
+            Assert.True(seen[frame] == actual, $"frame {frame}: expected {seen[frame]}, saw {actual}");
+        }
     }
 
     [Fact]
@@ -97,51 +85,20 @@ public class InputStateButtonTests
     }
 
     [Fact]
-    public void Pointer_went_down_and_up_each_last_one_frame_and_keep_the_position()
+    public void The_pointer_keeps_the_position_of_its_last_event_pressed_or_not()
     {
         input.SetPointer(new Vector2(100, 200), true);
-        AssertPointerFrame(held: true, down: true, up: false);
+        input.BeginFrame(Frame);
         Assert.Equal(new Vector2(100, 200), input.PointerPosition);
 
         input.MovePointer(new Vector2(110, 220));
-        AssertPointerFrame(held: true, down: false, up: false);
+        input.BeginFrame(Frame);
         Assert.Equal(new Vector2(110, 220), input.PointerPosition);
 
         input.SetPointer(new Vector2(120, 240), false);
-        AssertPointerFrame(held: false, down: false, up: true);
-        Assert.Equal(new Vector2(120, 240), input.PointerPosition);
-
-        AssertPointerFrame(held: false, down: false, up: false);
-    }
-
-    [Fact]
-    public void Pointer_moved_while_up_is_tracked_without_a_press()
-    {
         input.MovePointer(new Vector2(5, 6));
-        AssertPointerFrame(held: false, down: false, up: false);
-
+        input.BeginFrame(Frame);
         Assert.Equal(new Vector2(5, 6), input.PointerPosition);
-    }
-
-    [Fact]
-    public void Pointer_tapped_between_two_frames_went_down_and_up()
-    {
-        input.SetPointer(new Vector2(1, 2), true);
-        input.SetPointer(new Vector2(1, 2), false);
-
-        AssertPointerFrame(held: false, down: true, up: true);
-        AssertPointerFrame(held: false, down: false, up: false);
-    }
-
-    private void AssertKeyFrame(bool held, bool down, bool up)
-    {
-        input.BeginFrame(Frame);
-        Assert.Equal((held, down, up), (input.GetKey(Key.Space), input.GetKeyDown(Key.Space), input.GetKeyUp(Key.Space)));
-    }
-
-    private void AssertPointerFrame(bool held, bool down, bool up)
-    {
-        input.BeginFrame(Frame);
-        Assert.Equal((held, down, up), (input.PointerHeld, input.PointerWentDown, input.PointerWentUp));
+        Assert.False(input.PointerHeld);
     }
 }
