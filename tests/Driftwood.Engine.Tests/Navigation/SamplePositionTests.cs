@@ -52,11 +52,15 @@ public sealed class SamplePositionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(NavMeshAreas.Walkable, true)]
+    [InlineData(NavMeshAreas.NotWalkable, false)]
+    public void Only_the_areas_of_the_mask_are_found(int area, bool found) =>
+        Assert.Equal(found, m_Scene.Navigation.SamplePosition(new Vector3(5f, 1f, 5f), out _, 1f, NavMeshAreas.MaskOf(area)));
+
+    [Theory]
     [InlineData(NavMeshAreas.AllAreas, true)]
-    [InlineData(1 << NavMeshAreas.Walkable, true)]
-    [InlineData(1 << NavMeshAreas.NotWalkable, false)]
     [InlineData(0, false)]
-    public void Only_the_areas_of_the_mask_are_found(int areaMask, bool found) =>
+    public void The_mask_of_all_areas_finds_walkable_ground_and_an_empty_mask_finds_nothing(int areaMask, bool found) =>
         Assert.Equal(found, m_Scene.Navigation.SamplePosition(new Vector3(5f, 1f, 5f), out _, 1f, areaMask));
 
     [Fact]

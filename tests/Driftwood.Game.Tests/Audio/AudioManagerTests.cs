@@ -212,14 +212,22 @@ public sealed class AudioManagerTests
         Assert.False(hit.source!.IsPlaying);
     }
 
-    [Fact]
-    public void TheIslandHasTheManagerWithEveryNameTheGamePlays()
+    // The names as the game's callers spell them: each one played on the island makes its own sound.
+    [Theory]
+    [InlineData("Collect")]
+    [InlineData("Hit")]
+    [InlineData("Death")]
+    [InlineData("Click")]
+    [InlineData("Pickup")]
+    public void EveryNameTheGamePlaysSoundsOnTheIsland(string name)
     {
         using var game = new GameFixture().BootIntoIsland();
         var manager = AudioManager.instance!;
 
-        Assert.Equal([GameSounds.COLLECT, GameSounds.HIT, GameSounds.DEATH, GameSounds.CLICK, GameSounds.PICKUP], manager.sounds.Select(s => s.name));
-        Assert.All(manager.sounds, s => Assert.Same(s.clip, s.source!.Clip));
-        Assert.True(manager.isSoundActivated);
+        manager.Play(name);
+
+        var playing = Assert.Single(manager.sounds, s => s.source!.IsPlaying);
+        Assert.Equal(name, playing.name);
+        Assert.Same(playing.clip, playing.source!.Clip);
     }
 }

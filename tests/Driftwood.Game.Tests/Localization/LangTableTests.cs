@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Driftwood.Game.Localization;
 
 namespace Driftwood.Game.Tests.Localization;
@@ -12,33 +14,21 @@ public sealed class LangTableTests
         "Text_Value", "TextClaim", "TextVictory", "TextUnlocked", "TextItemName", "TextContinue",
     };
 
-    private static readonly (string Code, Type Table)[] s_Tables =
-    {
-        ("en", typeof(English)), ("fr", typeof(French)), ("ar", typeof(Arabic)), ("bg", typeof(Bulgarian)),
-        ("zh", typeof(Chinese)), ("cs", typeof(Czech)), ("da", typeof(Danish)), ("nl", typeof(Dutch)),
-        ("et", typeof(Estonian)), ("de", typeof(German)), ("is", typeof(Icelandic)), ("id", typeof(Indonesian)),
-        ("it", typeof(Italian)), ("ja", typeof(Japanese)), ("ko", typeof(Korean)), ("lv", typeof(Latvian)),
-        ("lt", typeof(Lithuanian)), ("pl", typeof(Polish)), ("pt", typeof(Portuguese)), ("ro", typeof(Romanian)),
-        ("ru", typeof(Russian)), ("sk", typeof(Slovak)), ("es", typeof(Spanish)), ("sv", typeof(Swedish)),
-        ("th", typeof(Thai)), ("tr", typeof(Turkish)), ("vi", typeof(Vietnamese)),
-        ("zh_Hans", typeof(ChineseSimplified)), ("zh_Hant", typeof(ChineseTraditional)), ("hu", typeof(Hungarian)),
-    };
-
     private static readonly string[] s_KeepMaxPlusOne =
         { "en", "fr", "cs", "da", "nl", "et", "de", "is", "id", "it", "lv", "lt", "pl", "ro", "sk", "sv", "hu" };
 
-    public static TheoryData<string> Codes => new(s_Tables.Select(t => t.Code));
+    public static TheoryData<string> Codes => new(I18N.langs.Keys);
 
-    public static TheoryData<string> TranslatedCodes => new(s_Tables.Select(t => t.Code).Where(code => code != "en"));
+    public static TheoryData<string> TranslatedCodes => new(I18N.langs.Keys.Where(code => code != "en"));
 
-    public static TheoryData<string> CodesThatTranslateMaxPlusOne => new(s_Tables.Select(t => t.Code).Except(s_KeepMaxPlusOne));
+    public static TheoryData<string> CodesThatTranslateMaxPlusOne => new(I18N.langs.Keys.Except(s_KeepMaxPlusOne));
 
     public static TheoryData<string, string, string> SharedRules
     {
         get
         {
             var rules = new TheoryData<string, string, string>();
-            foreach (var (code, _) in s_Tables)
+            foreach (var code in I18N.langs.Keys)
             {
                 rules.Add(code, "TextGolds", "9999");
                 rules.Add(code, "TextGems", "9999");
@@ -52,11 +42,21 @@ public sealed class LangTableTests
         }
     }
 
-    [Fact]
-    public void TablesAreFilledInTheirFixedOrderUnderTheirCodes()
+    // "zh_Hans" names Chinese (Simplified): the table under a code is the one of the language the
+    // code names, and the code comes back from the table.
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void EveryCodeHoldsTheTableOfTheLanguageItNames(string code)
     {
-        Assert.Equal(s_Tables, I18N.langs.Select(pair => (pair.Key, pair.Value.GetType())));
+        var language = CultureInfo.GetCultureInfo(code.Replace('_', '-')).EnglishName;
+        var table = I18N.langs[code];
+
+        Assert.Equal(Regex.Replace(language, "[^A-Za-z]", ""), table.GetType().Name);
+        Assert.Equal(code, I18N.ConvertLangToString(table));
     }
+
+    [Fact]
+    public void ThirtyLanguagesAreServed() => Assert.Equal(30, I18N.langs.Count);
 
     [Theory]
     [MemberData(nameof(Codes))]

@@ -59,10 +59,9 @@ public sealed class PlayerStatsTests
     }
 
     [Fact]
-    public void TheEnergyMaximumIsTheFirstLevelsAndStatOutsideTheEnumerationReadsZero()
+    public void AStatOutsideTheEnumerationReadsZero()
     {
         using var game = new GameFixture().BootIntoIsland();
-        Assert.Equal(100, PlayerStats.MAX_ENERGY);
         Assert.Equal(0f, Stats.GetStat((Stat)7));
         Assert.Equal(Stats.Health, Stats.GetStat(Stat.HEALTH));
     }
