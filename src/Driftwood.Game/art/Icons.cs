@@ -3,7 +3,7 @@ using Driftwood.Engine.Rendering;
 using Driftwood.Engine.UI;
 using Driftwood.Game.Resources;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.Art;
 
 // The HUD's pictures, painted in code on 128 × 128 pixels in the island's flat, low-poly look:
 // a few bright facets per object and a soft dark outline that keeps them readable over the sea

@@ -2,7 +2,7 @@ using System.Numerics;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.UI;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.Art;
 
 // The heads-up display's own pictures, painted in code on 128 × 128 pixels in the look of the
 // resource icons: flat shapes with a soft dark outline. Each is painted on first use and shared.
