@@ -121,8 +121,8 @@ public sealed class ClipPlayer : Component, IAnimated
         IsPlaying = false;
     }
 
-    // an unscaled hitch is cut like a scaled one: a clip's short hold (the black screen's opaque
-    // stretch, which the death sequence waits for) must be shown in at least one frame
+    // an unscaled hitch is cut like a scaled one: a short hold in a clip (a screen kept covered
+    // while something waits for it) must be shown in at least one frame
     private float FrameTime(GameClock clock) =>
         UseUnscaledTime ? MathF.Min(clock.UnscaledDeltaTime, GameClock.MaximumDeltaTime) : clock.DeltaTime;
 

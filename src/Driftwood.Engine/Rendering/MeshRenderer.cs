@@ -29,8 +29,11 @@ public sealed class MeshRenderer : RegisteredComponent<MeshRenderer>
 
     public void SetMaterial(int slot, Material material) => m_Materials[slot] = material;
 
-    /// <summary>Whether a camera drew it in the last frame; the host keeps it.</summary>
-    public bool IsVisible { get; internal set; }
+    /// <summary>Whether a camera drew it in the last frame, as the host reported it.</summary>
+    public bool IsVisible { get; private set; }
+
+    /// <summary>The host's report after drawing a frame: whether any camera drew this renderer.</summary>
+    public void ReportVisibility(bool drawn) => IsVisible = drawn;
 
     public static MeshRenderer Add(SceneObject target, Mesh mesh, Material material)
     {

@@ -2,6 +2,7 @@ using Driftwood.Engine.Core;
 using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
+using Driftwood.Game.UI.Layout;
 
 namespace Driftwood.Game.World;
 

@@ -6,9 +6,11 @@ using Driftwood.Engine.Physics;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Scenes;
 using Driftwood.Engine.Terrain;
+using Driftwood.Game.Art;
 using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
+using Driftwood.Game.UI.Layout;
 
 namespace Driftwood.Game.World;
 

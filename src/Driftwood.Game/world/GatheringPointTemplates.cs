@@ -3,6 +3,7 @@ using Driftwood.Engine.Core;
 using Driftwood.Engine.Physics;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Templates;
+using Driftwood.Game.Art;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
 

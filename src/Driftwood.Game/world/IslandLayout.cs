@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftwood.Engine.Mathematics;
 using Driftwood.Engine.Terrain;
+using Driftwood.Game.Art;
 
 namespace Driftwood.Game.World;
 

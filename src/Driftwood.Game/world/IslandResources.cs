@@ -5,6 +5,7 @@ using Driftwood.Engine.Physics;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Templates;
 using Driftwood.Engine.Terrain;
+using Driftwood.Game.Art;
 using Driftwood.Game.Audio;
 using Driftwood.Game.Resources;
 

@@ -4,6 +4,7 @@ using Driftwood.Engine.Mathematics;
 using Driftwood.Engine.Physics;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Terrain;
+using Driftwood.Game.Art;
 
 namespace Driftwood.Game.World;
 

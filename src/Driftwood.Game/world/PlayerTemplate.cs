@@ -4,6 +4,7 @@ using Driftwood.Engine.Core;
 using Driftwood.Engine.Physics;
 using Driftwood.Engine.Rendering;
 using Driftwood.Game.Ads;
+using Driftwood.Game.Art;
 using Driftwood.Game.Player;
 using Driftwood.Game.Shell;
 

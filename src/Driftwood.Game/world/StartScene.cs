@@ -4,6 +4,7 @@ using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Scenes;
 using Driftwood.Engine.UI;
 using Driftwood.Game.Shell;
+using Driftwood.Game.UI.Layout;
 
 namespace Driftwood.Game.World;
 

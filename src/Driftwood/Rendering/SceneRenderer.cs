@@ -88,13 +88,13 @@ public sealed class SceneRenderer : IDisposable
     private void DrawRenderer(MeshRenderer renderer, Engine.Rendering.Mesh mesh)
     {
         shader.Draw(meshes.Get(mesh), renderer.Material, renderer.Transform.LocalToWorld);
-        renderer.IsVisible = true;
+        renderer.ReportVisibility(true);
         drawnLastFrame.Add(renderer);
     }
 
     private void ForgetLastFrame()
     {
-        foreach (var renderer in drawnLastFrame) renderer.IsVisible = false;
+        foreach (var renderer in drawnLastFrame) renderer.ReportVisibility(false);
         drawnLastFrame.Clear();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Driftwood.Engine.Animation;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Rendering;
+using Driftwood.Engine.Timing;
 using Driftwood.Engine.UI;
 
 namespace Driftwood.Engine.Tests.Animation;
@@ -152,6 +153,21 @@ public sealed class ClipPlayerTests : IDisposable
         m_Engine.Tick(4, Step);
 
         Assert.Equal(opacity, Opacity, 5);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHitchMovesAClipOnByNoMoreThanTheLongestFrameOnEitherClock(bool unscaled)
+    {
+        var player = Player(Ramp(WrapMode.Once));
+        player.UseUnscaledTime = unscaled;
+        player.Play();
+
+        m_Engine.Tick(1, 1f);
+
+        Assert.Equal(GameClock.MaximumDeltaTime, Opacity, 5);
+        Assert.True(player.IsPlaying);
     }
 
     [Fact]

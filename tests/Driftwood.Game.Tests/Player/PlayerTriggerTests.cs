@@ -2,7 +2,6 @@ using System.Numerics;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Physics;
 using Driftwood.Game.Player;
-using Driftwood.Game.World;
 
 namespace Driftwood.Game.Tests.Player;
 

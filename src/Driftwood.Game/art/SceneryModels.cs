@@ -1,7 +1,7 @@
 using System.Numerics;
 using Driftwood.Engine.Rendering;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.Art;
 
 // The island's scenery as low-poly meshes in local space, standing on y = 0, sized for a 1.7 m
 // character. Models that take a Random vary with it, so one seed gives one model.

@@ -1,7 +1,8 @@
 using Driftwood.Engine.Rendering;
+using Driftwood.Game.Art;
 using Driftwood.Game.World;
 
-namespace Driftwood.Game.Tests.World;
+namespace Driftwood.Game.Tests.Art;
 
 public class SeaMeshTests
 {

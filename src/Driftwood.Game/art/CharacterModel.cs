@@ -1,8 +1,9 @@
 using System.Numerics;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Rendering;
+using Driftwood.Game.Player;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.Art;
 
 /// <summary>
 /// The castaway: a blocky low-poly figure about 1.7 m tall whose arms and legs hang from pivots

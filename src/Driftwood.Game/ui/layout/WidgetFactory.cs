@@ -3,7 +3,7 @@ using Driftwood.Engine.Core;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.UI;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.UI.Layout;
 
 /// <summary>Builds interface widgets on new scene objects, laid out in reference pixels.</summary>
 public static class WidgetFactory

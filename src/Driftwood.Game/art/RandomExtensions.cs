@@ -1,4 +1,4 @@
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.Art;
 
 static class RandomExtensions
 {

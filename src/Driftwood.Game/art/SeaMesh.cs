@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Driftwood.Engine.Rendering;
+using Driftwood.Game.World;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.Art;
 
 // The sea plane at sea level. Grid lines run every FineCell metres within FineHalfExtent of the
 // centre, where the renderer's waves show, and ever wider apart beyond; every line crosses the

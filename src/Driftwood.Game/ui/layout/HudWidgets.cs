@@ -3,7 +3,7 @@ using Driftwood.Engine.Core;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.UI;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.UI.Layout;
 
 // The interface's recurring pieces: plates, round and pill buttons with a drop shadow, and
 // pictures or texts filling their parent inside a margin.

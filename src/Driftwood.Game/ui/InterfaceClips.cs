@@ -1,7 +1,8 @@
 using System.Numerics;
+using Driftwood.Engine.Animation;
 using Driftwood.Engine.Rendering;
 
-namespace Driftwood.Engine.Animation;
+namespace Driftwood.Game.UI;
 
 /// <summary>
 /// The interface's stock clips: the black screen's pair, the low-stat blink and the gain flash.

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Terrain;
+using Driftwood.Game.Art;
 using Driftwood.Game.World;
 
-namespace Driftwood.Game.Tests.World;
+namespace Driftwood.Game.Tests.Art;
 
 public class TerrainMeshTests
 {

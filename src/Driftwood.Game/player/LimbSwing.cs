@@ -4,7 +4,7 @@ using Driftwood.Engine.Core;
 using Driftwood.Engine.Mathematics;
 using Driftwood.Game.Player;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.Player;
 
 // Swings the figure's arms and legs while the controller's "velocity" says it walks, and bends
 // it forward to reach the ground when the "Pickup" trigger is set.

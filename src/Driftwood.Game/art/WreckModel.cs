@@ -1,7 +1,7 @@
 using System.Numerics;
 using Driftwood.Engine.Rendering;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.Art;
 
 // A wrecked rowing boat lying on the sand, about 4.3 m long with its bow along +x. The planked
 // hull is heeled over toward -z, so from the camera (south of it) one looks into the boat; a few

@@ -2,9 +2,10 @@ using System.Numerics;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.UI;
+using Driftwood.Game.Art;
 using Driftwood.Game.UI;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.UI.Layout;
 
 // The settings panel: a sand-coloured card over the dimmed island, its title on a ribbon across
 // the top edge and the close button on its top-right corner; the sound and vibration rows with

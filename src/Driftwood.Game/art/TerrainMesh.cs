@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Terrain;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.Art;
 
 // The drawn ground: one mesh per square of ChunkCells cells, so the host can cull by chunk. Each
 // cell is split along the same diagonal the height field interpolates on, so whatever stands at

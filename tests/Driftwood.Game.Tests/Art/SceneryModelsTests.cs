@@ -1,7 +1,7 @@
 using Driftwood.Engine.Rendering;
-using Driftwood.Game.World;
+using Driftwood.Game.Art;
 
-namespace Driftwood.Game.Tests.World;
+namespace Driftwood.Game.Tests.Art;
 
 public class SceneryModelsTests
 {

@@ -2,21 +2,21 @@ using System.Numerics;
 using Driftwood.Engine.Animation;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Rendering;
-using Driftwood.Engine.Tests.Mathematics;
 using Driftwood.Engine.UI;
+using Driftwood.Game.UI;
 
-namespace Driftwood.Engine.Tests.Animation;
+namespace Driftwood.Game.Tests.UI;
 
 public sealed class InterfaceClipsTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
+    private const float Frame = GameFixture.Frame;
 
     private static readonly Color s_Normal = Color.FromBytes(250, 210, 80);
     private static readonly Color s_Alert = Color.FromBytes(230, 40, 40);
 
-    private readonly EngineFixture m_Engine = new();
+    private readonly GameFixture m_Game = new();
 
-    public void Dispose() => m_Engine.Dispose();
+    public void Dispose() => m_Game.Dispose();
 
     [Fact]
     public void TheBlackScreenBecomesOpaqueHoldsAndClearsByItself()
@@ -28,7 +28,7 @@ public sealed class InterfaceClipsTests : IDisposable
         player.Play(InterfaceClips.ShowBlackScreenName);
         while (player.IsPlaying && elapsed < 5f)
         {
-            m_Engine.Tick(1, Frame);
+            m_Game.Tick(1, Frame);
             elapsed += Frame;
             if (group.Opacity >= 1f) opaque.Add(elapsed);
         }
@@ -46,9 +46,9 @@ public sealed class InterfaceClipsTests : IDisposable
         var (group, player) = BlackScreen();
         player.Play(InterfaceClips.ShowBlackScreenName);
 
-        m_Engine.Tick(1, 0.3f);
+        m_Game.Tick(1, 0.3f);
         Assert.True(group.Opacity < 1f);
-        m_Engine.Tick(1, 1f);
+        m_Game.Tick(1, 1f);
 
         Assert.Equal(1f, group.Opacity);
     }
@@ -57,10 +57,10 @@ public sealed class InterfaceClipsTests : IDisposable
     public void TheBlackScreenKeepsFadingWhileGameTimeIsFrozen()
     {
         var (group, player) = BlackScreen();
-        m_Engine.Runtime.Clock.TimeScale = 0f;
+        m_Game.Runtime.Clock.TimeScale = 0f;
 
         player.Play();
-        m_Engine.Tick(40, Frame);
+        m_Game.Tick(40, Frame);
 
         Assert.Equal(0f, group.Opacity);
         Assert.False(player.IsPlaying);
@@ -71,15 +71,15 @@ public sealed class InterfaceClipsTests : IDisposable
     {
         var (group, player) = BlackScreen();
         player.Play(InterfaceClips.ShowBlackScreenName);
-        m_Engine.Tick(30, Frame);
+        m_Game.Tick(30, Frame);
         Assert.Equal(1f, group.Opacity);
 
         player.Rewind();
         player.Play();
         Assert.Equal(1f, group.Opacity);
-        m_Engine.Tick(18, Frame);
+        m_Game.Tick(18, Frame);
         Assert.InRange(group.Opacity, 0.01f, 0.99f);
-        m_Engine.Tick(19, Frame);
+        m_Game.Tick(19, Frame);
 
         Assert.Equal(0f, group.Opacity);
         Assert.False(player.IsPlaying);
@@ -99,7 +99,7 @@ public sealed class InterfaceClipsTests : IDisposable
         var last = 0f;
         for (var frame = 0; frame < 240; frame++)
         {
-            m_Engine.Tick(1, Frame);
+            m_Game.Tick(1, Frame);
             var redness = s_Normal.G - slider.FillColor.G;
             if (rising && redness < last) peaks++;
             rising = redness > last;
@@ -124,16 +124,19 @@ public sealed class InterfaceClipsTests : IDisposable
         player.Clip = InterfaceClips.GainFlash(AnimatedProperties.ImageColor, s_Normal, "Fill");
 
         player.Sample(InterfaceClips.GainFlashPeakAt);
-        Approx.Equal(new Vector3(InterfaceClips.GainFlashPeakScale), bar.Transform.LocalScale);
+        AssertNear(new Vector3(InterfaceClips.GainFlashPeakScale), bar.Transform.LocalScale);
         Assert.True(fill.Color.R >= s_Normal.R && fill.Color.B > s_Normal.B, $"not brighter: {fill.Color}");
 
         player.Play();
-        m_Engine.Tick(19, Frame);
+        m_Game.Tick(19, Frame);
 
         Assert.False(player.IsPlaying);
-        Approx.Equal(Vector3.One, bar.Transform.LocalScale);
+        AssertNear(Vector3.One, bar.Transform.LocalScale);
         Assert.Equal(s_Normal, fill.Color);
     }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) <= 1e-4f, $"Expected {expected}, got {actual}.");
 
     private (OpacityGroup Group, ClipPlayer Player) BlackScreen()
     {

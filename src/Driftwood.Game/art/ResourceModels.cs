@@ -1,7 +1,7 @@
 using System.Numerics;
 using Driftwood.Engine.Rendering;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.Art;
 
 // The gathering points and the apple tree as low-poly meshes, standing on y = 0. The pieces are
 // drawn about one and a half times their real size, so that they read at a glance from the

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Driftwood.Engine.Rendering;
+using Driftwood.Game.World;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.Art;
 
 // Ground colours by height, slope and the camp. Neighbouring bands mix triangle by triangle
 // instead of along a hard line, which keeps the low-poly facets visible and the edges ragged.

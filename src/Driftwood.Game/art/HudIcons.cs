@@ -1,19 +1,14 @@
 using System.Numerics;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.UI;
+using static Driftwood.Game.Art.IconPainter;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.Art;
 
-// The heads-up display's own pictures, painted in code on 128 × 128 pixels in the look of the
-// resource icons: flat shapes with a soft dark outline. Each is painted on first use and shared.
+// The heads-up display's own signs, painted by the icon painter in the look of the item icons.
+// Each is painted on first use and shared.
 public static class HudIcons
 {
-    public const int Size = 128;
-
-    private const float OutlineWidth = 3f;
-    private static readonly Vector2 Centre = new(Size / 2f);
-
-    private static readonly Color Outline = new(0.10f, 0.08f, 0.06f, 0.8f);
     private static readonly Color HeartRed = Color.FromBytes(236, 64, 72);
     private static readonly Color HeartShine = Color.FromBytes(255, 150, 150);
     private static readonly Color AppleRed = Color.FromBytes(244, 112, 48);
@@ -51,14 +46,6 @@ public static class HudIcons
         Paint("pointer up", c => PaintPointer(c, 2)),
         Paint("pointer left", c => PaintPointer(c, 3)),
     ];
-
-    private static Sprite Paint(string name, Action<SpriteCanvas> paint)
-    {
-        var canvas = new SpriteCanvas(Size, Size);
-        paint(canvas);
-        canvas.Outline(OutlineWidth, Outline);
-        return canvas.ToSprite(name);
-    }
 
     private static void PaintHeart(SpriteCanvas c)
     {
@@ -117,21 +104,5 @@ public static class HudIcons
         c.FillPolygon(Array.ConvertAll(tip, p => Turn(p, quarterTurns)), PointerRim);
         c.FillCircle(Centre, 50, PointerRim);
         c.FillCircle(Centre, 42, Pointer);
-    }
-
-    // counter-clockwise on the screen, whose y runs down
-    private static Vector2 Turn(Vector2 point, int quarterTurns)
-    {
-        var offset = point - Centre;
-        for (var i = 0; i < quarterTurns; i++) offset = new Vector2(offset.Y, -offset.X);
-        return Centre + offset;
-    }
-
-    private static Vector2[] LeafShape(Vector2 stem, Vector2 tip, float halfWidth)
-    {
-        var direction = Vector2.Normalize(tip - stem);
-        var side = new Vector2(direction.Y, -direction.X) * halfWidth;
-        var middle = Vector2.Lerp(stem, tip, 0.4f);
-        return [stem, middle + side, tip, middle - side];
     }
 }

@@ -1,6 +1,6 @@
 using Driftwood.Engine.Rendering;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.UI.Layout;
 
 // The interface's colours: dark translucent plates over the island, sand-coloured cards, and
 // one strong colour per stat and per kind of button.

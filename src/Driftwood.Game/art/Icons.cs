@@ -2,19 +2,14 @@ using System.Numerics;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.UI;
 using Driftwood.Game.Resources;
+using static Driftwood.Game.Art.IconPainter;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.Art;
 
-// The HUD's pictures, painted in code on 128 × 128 pixels in the island's flat, low-poly look:
-// a few bright facets per object and a soft dark outline that keeps them readable over the sea
-// and the sand. Each is painted on first use and then shared.
+// The pictures of the resources, the weapons and the settings gear, painted by the icon painter
+// with a few bright facets per object. Each is painted on first use and then shared.
 public static class Icons
 {
-    public const int Size = 128;
-
-    const float OutlineWidth = 3f;
-
-    static readonly Color Outline = new(0.10f, 0.08f, 0.06f, 0.8f);
     static readonly Color Wood = Color.FromBytes(164, 104, 58);
     static readonly Color WoodLight = Color.FromBytes(206, 146, 88);
     static readonly Color WoodDark = Color.FromBytes(110, 66, 36);
@@ -65,14 +60,6 @@ public static class Icons
         ResourceType.ROPE => Rope,
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no icon for this resource"),
     };
-
-    static Sprite Paint(string name, Action<SpriteCanvas> paint)
-    {
-        var canvas = new SpriteCanvas(Size, Size);
-        paint(canvas);
-        canvas.Outline(OutlineWidth, Outline);
-        return canvas.ToSprite(name);
-    }
 
     // a boulder of four facets, lit from the top left
     static void PaintStone(SpriteCanvas c)
@@ -208,35 +195,18 @@ public static class Icons
     static void PaintGear(SpriteCanvas c)
     {
         const int teeth = 8;
-        var centre = new Vector2(64, 64);
         var outline = new Vector2[teeth * 4];
         for (var i = 0; i < teeth; i++)
         {
             var start = MathF.Tau * i / teeth;
             var step = MathF.Tau / teeth;
-            outline[i * 4] = Polar(centre, 42, start);
-            outline[i * 4 + 1] = Polar(centre, 56, start + step * 0.18f);
-            outline[i * 4 + 2] = Polar(centre, 56, start + step * 0.5f);
-            outline[i * 4 + 3] = Polar(centre, 42, start + step * 0.68f);
+            outline[i * 4] = Polar(Centre, 42, start);
+            outline[i * 4 + 1] = Polar(Centre, 56, start + step * 0.18f);
+            outline[i * 4 + 2] = Polar(Centre, 56, start + step * 0.5f);
+            outline[i * 4 + 3] = Polar(Centre, 42, start + step * 0.68f);
         }
         c.FillPolygon(outline, StoneLight);
-        c.StrokeCircle(centre, 33, 6, StoneMid);
-        c.FillCircle(centre, 17, StoneDark);
+        c.StrokeCircle(Centre, 33, 6, StoneMid);
+        c.FillCircle(Centre, 17, StoneDark);
     }
-
-    // A point at fraction t from `from` to `to`, moved `side` pixels to the left of that line.
-    static Vector2 Along(Vector2 from, Vector2 to, float t, float side)
-    {
-        var direction = Vector2.Normalize(to - from);
-        return from + (to - from) * t + new Vector2(direction.Y, -direction.X) * side;
-    }
-
-    static Vector2[] Tapered(Vector2 from, Vector2 to, float fromHalfWidth, float toHalfWidth) =>
-        [Along(from, to, 0f, fromHalfWidth), Along(from, to, 1f, toHalfWidth), Along(from, to, 1f, -toHalfWidth), Along(from, to, 0f, -fromHalfWidth)];
-
-    static Vector2[] LeafShape(Vector2 stem, Vector2 tip, float halfWidth) =>
-        [stem, Along(stem, tip, 0.4f, halfWidth), tip, Along(stem, tip, 0.4f, -halfWidth)];
-
-    static Vector2 Polar(Vector2 centre, float radius, float angle) =>
-        centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
 }

@@ -5,11 +5,12 @@ using Driftwood.Engine.Core;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Templates;
 using Driftwood.Engine.UI;
+using Driftwood.Game.Art;
 using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.UI;
 
-namespace Driftwood.Game.World;
+namespace Driftwood.Game.UI.Layout;
 
 // The island's main interface canvas, portrait, on the 1080 × 1920 reference: the stat bars
 // along the top beside the settings gear, the goal panel and the warning line under them, the
