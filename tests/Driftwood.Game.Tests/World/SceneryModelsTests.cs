@@ -3,6 +3,7 @@ using Driftwood.Game.World;
 
 namespace Driftwood.Game.Tests.World;
 
+[Collection(NoGameStateCollection.Name)]
 public class SceneryModelsTests
 {
     // Model, the range of its height and the range of its widest horizontal extent, in metres.

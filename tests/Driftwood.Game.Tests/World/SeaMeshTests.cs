@@ -3,6 +3,7 @@ using Driftwood.Game.World;
 
 namespace Driftwood.Game.Tests.World;
 
+[Collection(NoGameStateCollection.Name)]
 public class SeaMeshTests
 {
     private static readonly IReadOnlyList<Mesh> Chunks = SeaMesh.Build();
