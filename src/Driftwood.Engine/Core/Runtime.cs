@@ -19,12 +19,7 @@ namespace Driftwood.Engine.Core;
 /// </summary>
 public sealed class Runtime
 {
-    // The ambient runtime, for the static lookups whose callers hold no object of the engine
-    // (Singleton<T>.Instance, Camera.Main, SceneObject.Create and Template.Clone without a
-    // parent); components reach their own runtime through their object. It flows with the
-    // logical call, not the process, so runtimes on parallel test threads never see each other;
-    // within one flow it is the runtime at work (a frame, a scene build, a clone, a pause), else
-    // the newest one created there.
+    // per logical call, not per process: runtimes on parallel test threads never see each other
     private static readonly AsyncLocal<Runtime?> s_Current = new();
 
     private readonly List<Action>[] m_PhaseHandlers = { new(), new() };
@@ -48,7 +43,13 @@ public sealed class Runtime
         s_Current.Value = this;
     }
 
-    /// <summary>The runtime at work in this logical call (a frame, a scene build, a clone), else the newest one created in it.</summary>
+    /// <summary>
+    /// The runtime at work in this logical call (a frame, a scene build, a clone, a pause), else
+    /// the newest one created in it. Components reach their own runtime through their object;
+    /// this slot remains for the static lookups whose callers hold nothing of the engine: the
+    /// kit's <c>Singleton&lt;T&gt;.Instance</c>, <c>Camera.Main</c>, and objects made or cloned
+    /// without a parent (the scene builders).
+    /// </summary>
     public static Runtime Current => s_Current.Value ?? throw new InvalidOperationException("No engine runtime has been created.");
 
     public static bool HasCurrent => s_Current.Value is not null;
