@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Scenes;
 using Driftwood.Engine.Storage;
@@ -10,13 +11,16 @@ internal sealed class EngineFixture : IDisposable
 {
     private const float FrameTime = 0.1f;
 
+    // each runtime's log, so that cases running side by side never write into each other's
+    private static readonly ConditionalWeakTable<Runtime, List<string>> s_Logs = new();
+
     private readonly string m_Folder = Directory.CreateTempSubdirectory("driftwood-engine-").FullName;
     private Driver? m_Driver;
 
     public EngineFixture(params SceneDefinition[] scenes)
     {
-        Recorder.Log = Log;
         Runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(m_Folder, Errors), ErrorOutput = Errors, Seed = 1 });
+        s_Logs.Add(Runtime, Log);
         Runtime.Scenes.Register(new SceneDefinition(0, "Start", static _ => { }));
         foreach (var scene in scenes) Runtime.Scenes.Register(scene);
         StartScene = Runtime.Scenes.Load(0);
@@ -29,6 +33,9 @@ internal sealed class EngineFixture : IDisposable
     public List<string> Log { get; } = new();
 
     public StringWriter Errors { get; } = new();
+
+    public static List<string> LogOf(Runtime runtime) =>
+        s_Logs.TryGetValue(runtime, out var log) ? log : throw new InvalidOperationException("The runtime was not made by an engine fixture.");
 
     public static T Add<T>(string name, Transform? parent = null) where T : Component, new() =>
         SceneObject.Create(name, parent).AddComponent<T>();

@@ -2,12 +2,10 @@ using Driftwood.Engine.Core;
 
 namespace Driftwood.Engine.Tests;
 
-// Writes what it is told to the shared log as "label:entry"; the label is its object's name.
+// Writes what it is told to its runtime's fixture log as "label:entry"; the label is its object's name.
 internal class Recorder : Behaviour
 {
-    public static List<string> Log { get; set; } = new();
-
     protected virtual string Label => Name;
 
-    public void Record(string entry) => Log.Add($"{Label}:{entry}");
+    public void Record(string entry) => EngineFixture.LogOf(Runtime).Add($"{Label}:{entry}");
 }

@@ -47,10 +47,11 @@ public abstract class Component
     internal bool IsRunningEnabled { get; set; }
     internal bool IsDestroyedCallbackDone { get; set; }
 
-    protected static Runtime Runtime => Runtime.Current;
-    protected static GameClock Clock => Runtime.Current.Clock;
-    protected static InputState Input => Runtime.Current.Input;
-    protected static KeyValueStore Store => Runtime.Current.Store;
+    /// <summary>The runtime of the component's object, also when another runtime ticks in the same process.</summary>
+    protected Runtime Runtime => SceneObject.Runtime;
+    protected GameClock Clock => SceneObject.Runtime.Clock;
+    protected InputState Input => SceneObject.Runtime.Input;
+    protected KeyValueStore Store => SceneObject.Runtime.Store;
 
     internal void Attach(SceneObject owner) => m_SceneObject = owner;
 

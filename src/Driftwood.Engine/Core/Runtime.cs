@@ -19,7 +19,8 @@ namespace Driftwood.Engine.Core;
 /// </summary>
 public sealed class Runtime
 {
-    private static Runtime? s_Current;
+    // per logical call, not per process: runtimes on parallel test threads never see each other
+    private static readonly AsyncLocal<Runtime?> s_Current = new();
 
     private readonly List<Action>[] m_PhaseHandlers = { new(), new() };
     private readonly TextWriter m_ErrorOutput;
@@ -39,13 +40,22 @@ public sealed class Runtime
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         Navigation = new NavigationWorld(this);
-        s_Current = this;
+        s_Current.Value = this;
     }
 
-    /// <summary>The running engine; the newest one created.</summary>
-    public static Runtime Current => s_Current ?? throw new InvalidOperationException("No engine runtime has been created.");
+    /// <summary>
+    /// The runtime at work in this logical call (a frame, a scene build, a clone, a pause), else
+    /// the newest one created in it. Components reach their own runtime through their object;
+    /// this slot remains for the static lookups whose callers hold nothing of the engine: the
+    /// kit's <c>Singleton&lt;T&gt;.Instance</c>, <c>Camera.Main</c>, and objects made or cloned
+    /// without a parent (the scene builders).
+    /// </summary>
+    public static Runtime Current => s_Current.Value ?? throw new InvalidOperationException("No engine runtime has been created.");
 
-    public static bool HasCurrent => s_Current is not null;
+    public static bool HasCurrent => s_Current.Value is not null;
+
+    /// <summary>Where an object made under the parent goes: the parent's runtime, else the ambient one.</summary>
+    internal static Runtime Of(Transform? parent) => parent?.SceneObject.Runtime ?? Current;
 
     public GameClock Clock { get; } = new();
     public InputState Input { get; } = new();
@@ -73,6 +83,7 @@ public sealed class Runtime
     /// <summary>Runs one frame of <paramref name="unscaledDeltaTime"/> seconds; the host draws inside it.</summary>
     public void Tick(float unscaledDeltaTime, Action? render = null)
     {
+        using var ambient = MakeCurrent();
         // the clock moves first, so that what a scene load starts already counts from this frame
         Clock.BeginFrame(unscaledDeltaTime);
         Navigation.FinishUpdates();
@@ -104,6 +115,7 @@ public sealed class Runtime
 
     public SceneObject Clone(Template template, Transform? parent, Vector3? position, Quaternion? rotation)
     {
+        using var ambient = MakeCurrent();
         Lifecycle.BeginBatch();
         try
         {
@@ -156,6 +168,7 @@ public sealed class Runtime
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
+        using var ambient = MakeCurrent();
         IsPaused = paused;
         foreach (var component in FindAll<Component>(includeInactive: true))
             Invoke(component, paused ? static c => c.RunApplicationPaused(true) : static c => c.RunApplicationPaused(false));
@@ -174,6 +187,17 @@ public sealed class Runtime
     {
         if (m_ReportedErrors.Add(message)) m_ErrorOutput.WriteLine(message);
     }
+
+    /// <summary>Makes this the ambient runtime until the scope is disposed; in the steady state (already current) it writes nothing.</summary>
+    internal AmbientScope MakeCurrent()
+    {
+        var outer = s_Current.Value;
+        if (outer == this) return default;
+        s_Current.Value = this;
+        return new AmbientScope(outer);
+    }
+
+    internal static void HandBack(Runtime? outer) => s_Current.Value = outer;
 
     internal void Invoke(Component component, Action<Component> hook)
     {

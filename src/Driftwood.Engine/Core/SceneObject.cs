@@ -23,9 +23,12 @@ public sealed class SceneObject
         Transform = new Transform(this);
     }
 
-    /// <summary>Creates an object in the active scene (or the scene being built), optionally under a parent.</summary>
+    /// <summary>
+    /// Creates an object in the parent's runtime, else in the ambient one: in the active scene
+    /// (or the scene being built), optionally under a parent.
+    /// </summary>
     public static SceneObject Create(string name, Transform? parent = null) =>
-        Runtime.Current.CreateObject(name, parent);
+        Runtime.Of(parent).CreateObject(name, parent);
 
     public Runtime Runtime { get; }
 

@@ -19,19 +19,26 @@ public sealed class Camera : RegisteredComponent<Camera>
     /// <summary>Added to the camera's position when drawing only, so a shake never moves the game's transforms.</summary>
     public System.Numerics.Vector3 RenderOffset { get; set; }
 
-    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled one.</summary>
-    public static Camera? Main
+    /// <summary>The main camera of the ambient runtime (see <see cref="MainOf"/>).</summary>
+    public static Camera? Main => Runtime.HasCurrent ? MainOf(Runtime.Current) : null;
+
+    /// <summary>
+    /// The first enabled camera tagged "MainCamera", else the first enabled one. A destroyed
+    /// camera is skipped at once, although it leaves the registry only at the end of the frame.
+    /// </summary>
+    public static Camera? MainOf(Runtime runtime)
     {
-        get
+        var cameras = runtime.Registry.Of<Camera>();
+        Camera? firstAlive = null;
+        // an indexed loop: the interface's enumerator would allocate on every call
+        for (var i = 0; i < cameras.Count; i++)
         {
-            if (!Runtime.HasCurrent) return null;
-            var cameras = Runtime.Current.Registry.Of<Camera>();
-            // an indexed loop: the interface's enumerator would allocate on every call
-            for (var i = 0; i < cameras.Count; i++)
-                if (cameras[i].SceneObject.CompareTag(MainCameraTag)) return cameras[i];
-            if (cameras.Count > 0) return cameras[0];
-            // during a scene load the cameras are not enabled yet, but the tagged one is there
-            return Runtime.Current.FindWithTag(MainCameraTag)?.GetComponent<Camera>();
+            var camera = cameras[i];
+            if (!camera.IsAlive) continue;
+            if (camera.SceneObject.CompareTag(MainCameraTag)) return camera;
+            firstAlive ??= camera;
         }
+        // during a scene load the cameras are not enabled yet, but the tagged one is there
+        return firstAlive ?? runtime.FindWithTag(MainCameraTag)?.GetComponent<Camera>();
     }
 }

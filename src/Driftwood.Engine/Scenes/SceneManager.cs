@@ -117,6 +117,7 @@ public sealed class SceneManager
         var scene = new Scene(definition.BuildIndex, definition.Name) { IsLoaded = true };
         m_Loaded.Add(scene);
         m_Active ??= scene;
+        using var ambient = m_Runtime.MakeCurrent();
         var outer = SceneUnderConstruction;
         SceneUnderConstruction = scene;
         m_Runtime.Lifecycle.BeginBatch();

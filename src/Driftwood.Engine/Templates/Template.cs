@@ -19,10 +19,11 @@ public sealed class Template
 
     public string Name { get; }
 
-    public SceneObject Clone(Transform? parent = null) => Runtime.Current.Clone(this, parent, null, null);
+    /// <summary>A clone in the parent's runtime, else in the ambient one (a template belongs to no runtime).</summary>
+    public SceneObject Clone(Transform? parent = null) => Runtime.Of(parent).Clone(this, parent, null, null);
 
     public SceneObject Clone(Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        Runtime.Current.Clone(this, parent, position, rotation);
+        Runtime.Of(parent).Clone(this, parent, position, rotation);
 
     internal void Fill(SceneObject root) => m_Build(root);
 

@@ -63,14 +63,14 @@ public sealed class AudioManager : Singleton<AudioManager>
         return null;
     }
 
-    private static void Spread(Sound sound, SoundSource source)
+    private void Spread(Sound sound, SoundSource source)
     {
         source.Volume = sound.volume * (1f + Variation(sound.volumeVariance));
         source.Pitch = sound.pitch * (1f + Variation(sound.pitchVariance));
     }
 
     // uniform over the whole width, centred on 0
-    private static float Variation(float width) => (Runtime.Current.Random.NextSingle() - 0.5f) * width;
+    private float Variation(float width) => (Runtime.Random.NextSingle() - 0.5f) * width;
 
     private void Switch(bool on)
     {

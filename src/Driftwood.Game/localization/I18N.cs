@@ -1,4 +1,5 @@
 using Driftwood.Engine.Core;
+using Driftwood.Engine.Platform;
 using Driftwood.Engine.UI;
 
 namespace Driftwood.Game.Localization;
@@ -56,11 +57,11 @@ public static class I18N
 
     // Every loaded scene, not only the active one: at start-up the start scene is still active
     // while the island's interface already waits to be translated.
-    public static void TranslateAllText()
+    public static void TranslateAllText(Runtime runtime)
     {
-        CheckAndSetUserLanguage();
+        CheckAndSetUserLanguage(runtime.Device);
         var texts = CurrentTable.lang;
-        foreach (var scene in Runtime.Current.Scenes.AllLiveScenes())
+        foreach (var scene in runtime.Scenes.AllLiveScenes())
             foreach (var root in scene.GetRootObjects())
                 foreach (var field in root.GetComponentsInChildren<TextField>(includeInactive: true))
                     if (texts.ContainsKey(field.Name)) field.Text = Get(field.Name);
@@ -78,9 +79,9 @@ public static class I18N
         return null;
     }
 
-    private static bool CheckAndSetUserLanguage()
+    private static bool CheckAndSetUserLanguage(DeviceInfo device)
     {
-        var code = SystemLanguageMap.ToCode(SystemLanguageMap.FromCulture(Runtime.Current.Device.Language));
+        var code = SystemLanguageMap.ToCode(SystemLanguageMap.FromCulture(device.Language));
         if (code is not null) SetLang(code);
         return gameLang.Length > 0;
     }

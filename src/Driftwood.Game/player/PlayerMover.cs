@@ -47,7 +47,7 @@ public sealed class PlayerMover : Behaviour
         ControlsEnabled = true;
         characterController = GetComponent<CharacterController>();
         rotateHelper?.SceneObject.SetActive(true);
-        CameraTransform = Camera.Main?.Transform;
+        CameraTransform = Camera.MainOf(Runtime)?.Transform;
         playerManager = PlayerManager.Instance;
     }
 

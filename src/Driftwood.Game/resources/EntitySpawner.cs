@@ -58,7 +58,7 @@ public class EntitySpawner : Behaviour
             playerManager = LivePlayer();
             var offset = InsideUnitCircle() * Range;
             var candidate = new Vector3(worldCenter.X + offset.X, worldCenter.Y, worldCenter.Z + offset.Y);
-            candidate = NavMeshUtils.FindClosestNavMeshPoint(candidate, NAVMESH_SEARCH_DISTANCE);
+            candidate = NavMeshUtils.FindClosestNavMeshPoint(Runtime, candidate, NAVMESH_SEARCH_DISTANCE);
             if (playerManager is null || Vector3.Distance(candidate, playerManager.Transform.Position) > MIN_DISTANCE_FROM_PLAYER)
                 return candidate;
         }
@@ -75,7 +75,7 @@ public class EntitySpawner : Behaviour
             ?? throw new InvalidOperationException($"Template {Template.Name} has no {nameof(SpawnableEntity)} on its root.");
     }
 
-    protected static Vector2 InsideUnitCircle()
+    protected Vector2 InsideUnitCircle()
     {
         var random = Runtime.Random;
         var angle = MathF.Tau * random.NextSingle();

@@ -18,7 +18,7 @@ public sealed class FruitSpawner : EntitySpawner
     {
         var offset = InsideUnitCircle() * Range;
         var candidate = Transform.Position + new Vector3(offset.X, 0f, offset.Y);
-        var position = NavMeshUtils.FindClosestNavMeshPoint(candidate, NAVMESH_SEARCH_DISTANCE);
+        var position = NavMeshUtils.FindClosestNavMeshPoint(Runtime, candidate, NAVMESH_SEARCH_DISTANCE);
         return SpawnEntity(position, FruitTreesManager.Instance?.Transform);
     }
 

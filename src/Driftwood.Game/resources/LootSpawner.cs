@@ -25,7 +25,7 @@ public sealed class LootSpawner : EntitySpawner
     {
         var offset = InsideUnitCircle() * Range;
         var own = Transform.Position;
-        var point = NavMeshUtils.FindClosestNavMeshPoint(new Vector3(own.X + offset.X, own.Y, own.Z + offset.Y), NAVMESH_SEARCH_DISTANCE);
+        var point = NavMeshUtils.FindClosestNavMeshPoint(Runtime, new Vector3(own.X + offset.X, own.Y, own.Z + offset.Y), NAVMESH_SEARCH_DISTANCE);
         var piece = CloneTemplate(point, ResourcesManager.Instance?.Transform);
         if (piece is not null) OnSpawnEntity?.Invoke(piece);
         return piece;

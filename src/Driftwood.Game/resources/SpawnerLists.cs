@@ -9,7 +9,10 @@ internal static class SpawnerLists
     public static void SpawnFromRandom<T>(List<T> spawners, Predicate<T> ofType) where T : EntitySpawner
     {
         var candidates = spawners.FindAll(spawner => ofType(spawner) && spawner.IsAlive);
-        if (candidates.Count > 0) candidates[Runtime.Current.Random.Next(candidates.Count)].SpawnEntity();
+        if (candidates.Count == 0) return;
+        // the draw comes from the spawners' own runtime, so its seed alone decides the spread
+        var random = candidates[0].SceneObject.Runtime.Random;
+        candidates[random.Next(candidates.Count)].SpawnEntity();
     }
 
     public static int CountEntities<T>(List<T> spawners, Predicate<T> ofType) where T : EntitySpawner

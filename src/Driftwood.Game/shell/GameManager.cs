@@ -7,5 +7,5 @@ public sealed class GameManager : Singleton<GameManager>
 {
     protected override void OnCreated() => SingletonAwake(this);
 
-    protected override void OnStarted() => I18N.TranslateAllText();
+    protected override void OnStarted() => I18N.TranslateAllText(Runtime);
 }

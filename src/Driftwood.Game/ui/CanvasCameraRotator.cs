@@ -21,7 +21,7 @@ public sealed class CanvasCameraRotator : Behaviour
     protected override void OnStarted()
     {
         canvas = GetComponent<Canvas>();
-        mainCamera = Camera.Main;
+        mainCamera = Camera.MainOf(Runtime);
         rectTransform = Transform;
         initialized = true;
     }
@@ -31,7 +31,7 @@ public sealed class CanvasCameraRotator : Behaviour
         if (!initialized || rectTransform is null) return;
         if (mainCamera is not { IsAlive: true })
         {
-            mainCamera = Camera.Main;
+            mainCamera = Camera.MainOf(Runtime);
             return;
         }
         var pitch = mainCamera.Transform.EulerAngles.X;

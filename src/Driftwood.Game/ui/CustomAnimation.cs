@@ -1,7 +1,6 @@
 using System.Numerics;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Routines;
-using Driftwood.Engine.Timing;
 using Driftwood.Engine.UI;
 
 namespace Driftwood.Game.UI;
@@ -17,14 +16,13 @@ public sealed class CustomAnimation
     // lets one move of this object run at a time; a second one queues behind it
     public bool isMoveRunning;
 
-    private static GameClock Clock => Runtime.Current.Clock;
-
     public IEnumerator<Wait> FadeIn(SceneObject target, float speed)
     {
         if (target.GetComponent<OpacityGroup>() is not { } group) yield break;
+        var clock = target.Runtime.Clock;
         while (group.Opacity < 1f)
         {
-            group.Opacity += Clock.FixedDeltaTime * speed;
+            group.Opacity += clock.FixedDeltaTime * speed;
             yield return Wait.NextFrame;
         }
         group.Interactable = true;
@@ -38,9 +36,10 @@ public sealed class CustomAnimation
         if (target.GetComponent<OpacityGroup>() is not { } group) yield break;
         group.Interactable = false;
         group.BlocksPointer = false;
+        var clock = target.Runtime.Clock;
         while (group.Opacity > 0f)
         {
-            group.Opacity -= Clock.FixedDeltaTime * speed;
+            group.Opacity -= clock.FixedDeltaTime * speed;
             yield return Wait.NextFrame;
         }
         yield return Wait.NextFrame;
@@ -49,9 +48,10 @@ public sealed class CustomAnimation
     public IEnumerator<Wait> ScaleToZero(SceneObject target)
     {
         var transform = target.Transform;
+        var clock = target.Runtime.Clock;
         while (transform.LocalScale.X > 0f)
         {
-            var shrunk = transform.LocalScale - new Vector3(SHRINK_SPEED * Clock.FixedDeltaTime);
+            var shrunk = transform.LocalScale - new Vector3(SHRINK_SPEED * clock.FixedDeltaTime);
             transform.LocalScale = shrunk.X < 0f ? Vector3.Zero : shrunk;
             yield return Wait.NextFrame;
         }
@@ -64,13 +64,14 @@ public sealed class CustomAnimation
     // time is slowed or stopped. It ends within 0.1 of the destination, without snapping to it.
     public IEnumerator<Wait> MoveObjectLerpAnimation(RectBox objectToMove, Vector3 destination, float speed)
     {
+        var clock = objectToMove.SceneObject.Runtime.Clock;
         while (isMoveRunning) yield return Wait.NextFrame;
         isMoveRunning = true;
         try
         {
             while (Vector3.Distance(PositionOf(objectToMove), destination) > ARRIVAL_DISTANCE)
             {
-                var blend = Math.Clamp(speed * Clock.UnscaledDeltaTime, 0f, 1f);
+                var blend = Math.Clamp(speed * clock.UnscaledDeltaTime, 0f, 1f);
                 var position = Vector3.Lerp(PositionOf(objectToMove), destination, blend);
                 objectToMove.AnchoredPosition = new Vector2(position.X, position.Y);
                 yield return Wait.NextFrame;

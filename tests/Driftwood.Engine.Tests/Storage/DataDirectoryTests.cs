@@ -2,6 +2,7 @@ using Driftwood.Engine.Storage;
 
 namespace Driftwood.Engine.Tests.Storage;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class DataDirectoryTests
 {
     private const string Home = "~";

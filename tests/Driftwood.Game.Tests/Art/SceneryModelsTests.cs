@@ -3,6 +3,7 @@ using Driftwood.Game.Art;
 
 namespace Driftwood.Game.Tests.Art;
 
+[Collection(NoGameStateCollection.Name)]
 public class SceneryModelsTests
 {
     // Model, the range of its height and the range of its widest horizontal extent, in metres.

@@ -4,6 +4,7 @@ using Driftwood.Game.World;
 
 namespace Driftwood.Game.Tests.Art;
 
+[Collection(NoGameStateCollection.Name)]
 public class SeaMeshTests
 {
     private static readonly IReadOnlyList<Mesh> Chunks = SeaMesh.Build();

@@ -6,6 +6,7 @@ using Driftwood.Game.World;
 
 namespace Driftwood.Game.Tests.Art;
 
+[Collection(NoGameStateCollection.Name)]
 public class TerrainMeshTests
 {
     private static readonly HeightField Ground = IslandShape.BuildHeightField();

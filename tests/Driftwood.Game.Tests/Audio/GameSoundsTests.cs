@@ -3,6 +3,7 @@ using Driftwood.Game.Audio;
 
 namespace Driftwood.Game.Tests.Audio;
 
+[Collection(NoGameStateCollection.Name)]
 public sealed class GameSoundsTests
 {
     public static TheoryData<string, float, float> Lengths => new()

@@ -45,7 +45,7 @@ public sealed class I18NTests
     public void TranslatingPicksTheTableOfTheDeviceLanguage(string culture, string expectedCode)
     {
         using var game = OnDevice(culture);
-        I18N.TranslateAllText();
+        I18N.TranslateAllText(game.Runtime);
         Assert.Equal(expectedCode, I18N.gameLang);
     }
 
@@ -140,7 +140,7 @@ public sealed class I18NTests
         var survivor = AddText("TextClaim", "Claim");
         game.Scenes.MarkSurvivesSceneLoads(survivor.SceneObject);
 
-        I18N.TranslateAllText();
+        I18N.TranslateAllText(game.Runtime);
 
         Assert.Equal(MenuScene, game.Scenes.ActiveScene.BuildIndex);
         Assert.Equal(

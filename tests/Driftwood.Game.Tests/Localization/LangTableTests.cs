@@ -4,6 +4,7 @@ using Driftwood.Game.Localization;
 
 namespace Driftwood.Game.Tests.Localization;
 
+[Collection(NoGameStateCollection.Name)]
 public sealed class LangTableTests
 {
     private static readonly string[] s_Keys =

@@ -3,6 +3,7 @@ using Driftwood.Game.Localization;
 
 namespace Driftwood.Game.Tests.Localization;
 
+[Collection(NoGameStateCollection.Name)]
 public sealed class SystemLanguageMapTests
 {
     [Theory]

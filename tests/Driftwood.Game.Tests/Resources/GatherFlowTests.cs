@@ -39,7 +39,7 @@ public sealed class GatherFlowTests
         using var game = new GameFixture().BootIntoIsland();
         var branch = ResourcesManager.Instance!.FindClosestResource(ResourceType.BRANCH, Player.Transform.Position)!;
         Player.LockMovement();
-        StandAt(game, NavMeshUtils.FindClosestNavMeshPoint(branch.Position - new Vector3(0f, 0f, 3f), 5f));
+        StandAt(game, NavMeshUtils.FindClosestNavMeshPoint(game.Runtime, branch.Position - new Vector3(0f, 0f, 3f), 5f));
         Assert.False(ButtonShown);
         var collected = new List<ResourceType>();
         InventoryManager.OnResourceOfTypeCollected += collected.Add;

@@ -108,6 +108,21 @@ public sealed class KitTests
         Assert.Same(second, Zelvo.Singleton<Hooked>.Instance);
     }
 
+    // the lookup is static, so it answers for the ambient runtime: the one at work, else the newest
+    [Fact]
+    public void ZelvoSingletonAnswersForTheRuntimeAtWork()
+    {
+        using var older = new GameFixture();
+        var inOlder = older.Runtime.CreateObject("One").AddComponent<Hooked>();
+        using var newer = new GameFixture();
+
+        Hooked? seenWhileOlderWorks = null;
+        older.Runtime.Tick(GameFixture.Frame, () => seenWhileOlderWorks = Zelvo.Singleton<Hooked>.Instance);
+
+        Assert.Same(inOlder, seenWhileOlderWorks);
+        Assert.Null(Zelvo.Singleton<Hooked>.Instance);
+    }
+
     [Fact]
     public void APersistentSingletonSurvivesSceneLoadsAndAnotherCopyDestroysItself()
     {

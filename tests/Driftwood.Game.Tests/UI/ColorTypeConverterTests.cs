@@ -3,6 +3,7 @@ using Driftwood.Game.UI;
 
 namespace Driftwood.Game.Tests.UI;
 
+[Collection(NoGameStateCollection.Name)]
 public sealed class ColorTypeConverterTests
 {
     [Theory]

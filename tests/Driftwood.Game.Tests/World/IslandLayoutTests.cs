@@ -5,6 +5,7 @@ using Driftwood.Game.World;
 
 namespace Driftwood.Game.Tests.World;
 
+[Collection(NoGameStateCollection.Name)]
 public class IslandLayoutTests
 {
     private static readonly HeightField Ground = IslandShape.BuildHeightField();

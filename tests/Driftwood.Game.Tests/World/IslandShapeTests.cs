@@ -4,6 +4,7 @@ using Driftwood.Game.World;
 
 namespace Driftwood.Game.Tests.World;
 
+[Collection(NoGameStateCollection.Name)]
 public class IslandShapeTests
 {
     private static readonly HeightField Ground = IslandShape.BuildHeightField();

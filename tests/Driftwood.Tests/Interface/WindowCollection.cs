@@ -1,7 +1,7 @@
 namespace Driftwood.Tests.Interface;
 
-// Raylib has one window per process, and the engine one current runtime: the cases that open the
-// window run alone, after the others.
+// Raylib has one window per process (and the display variable is the process's): the cases that
+// open the window run alone, after the others.
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class WindowCollection
 {

@@ -9,14 +9,7 @@ public class SingletonPersist<T> : ZelvoBehaviour where T : Component
 
     static SingletonPersist() => StaticState.Register(static () => _instance = null);
 
-    public static T? Instance
-    {
-        get
-        {
-            if (_instance is not { IsAlive: true }) _instance = Runtime.HasCurrent ? Runtime.Current.FindFirst<T>() : null;
-            return _instance;
-        }
-    }
+    public static T? Instance => AmbientLookup.FirstLive(ref _instance);
 
     protected override void OnAwake()
     {

@@ -1,0 +1,9 @@
+namespace Driftwood.Game.Tests;
+
+// Cases that build no runtime and read only the game's fixed tables and generated content
+// (meshes, sounds, language tables), so they may run while the game-state cases do.
+[CollectionDefinition(Name)]
+public sealed class NoGameStateCollection
+{
+    public const string Name = "no game state";
+}
