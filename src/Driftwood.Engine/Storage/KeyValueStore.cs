@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Text.Json;
 
 namespace Driftwood.Engine.Storage;
 
@@ -110,8 +109,9 @@ public sealed class KeyValueStore
         {
             return ProgressFileFormat.Read(File.ReadAllBytes(FilePath));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        catch (Exception e)
         {
+            // Whatever makes the file unreadable, the player must not be locked out of the game.
             KeepDamagedFileAside(e);
             return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         }

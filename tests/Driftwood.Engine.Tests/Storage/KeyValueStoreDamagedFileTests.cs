@@ -35,6 +35,10 @@ public sealed class KeyValueStoreDamagedFileTests : IDisposable
         { "int out of range", "{\"version\":1,\"values\":{\"a\":{\"int\":2147483648}}}"u8.ToArray() },
         { "float as text", "{\"version\":1,\"values\":{\"a\":{\"float\":\"1.5\"}}}"u8.ToArray() },
         { "null string", "{\"version\":1,\"values\":{\"a\":{\"string\":null}}}"u8.ToArray() },
+        { "lone high surrogate in a string", "{\"version\":1,\"values\":{\"N\":{\"string\":\"\\ud800\"}}}"u8.ToArray() },
+        { "lone low surrogate in a string", "{\"version\":1,\"values\":{\"N\":{\"string\":\"x\\udc00\"}}}"u8.ToArray() },
+        { "lone surrogate in a key", "{\"version\":1,\"values\":{\"\\ud800\":{\"int\":1}}}"u8.ToArray() },
+        { "lone surrogate in a type tag", "{\"version\":1,\"values\":{\"N\":{\"\\udbff\":1}}}"u8.ToArray() },
         { "valid entry then a bad one", "{\"version\":1,\"values\":{\"a\":{\"int\":1},\"b\":{\"int\":\"2\"}}}"u8.ToArray() },
     };
 
