@@ -8,6 +8,9 @@ public sealed class KeyValueStore
 {
     public const string FileName = "progress.json";
 
+    // Real files hold a few hundred bytes; anything near this is not a save of this game.
+    public const int MAX_FILE_BYTES = 16 * 1024 * 1024;
+
     private readonly string directory;
     private readonly TextWriter errorOutput;
     private readonly TimeProvider clock;
@@ -107,7 +110,7 @@ public sealed class KeyValueStore
         if (!File.Exists(FilePath)) return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         try
         {
-            return ProgressFileFormat.Read(File.ReadAllBytes(FilePath));
+            return ProgressFileFormat.Read(RegularFile.ReadAll(FilePath, MAX_FILE_BYTES));
         }
         catch (Exception e)
         {

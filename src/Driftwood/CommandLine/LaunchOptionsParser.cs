@@ -29,7 +29,8 @@ public sealed class LaunchOptionsParser
     private static readonly FrozenDictionary<string, ValueOption> ValueOptions = new Dictionary<string, ValueOption>
     {
         ["--seconds"] = new("a positive number", (o, v) => ParsePositiveNumber(v) is { } s ? o with { Seconds = s } : null),
-        ["--input"] = new("a readable file", (o, v) => IsReadableFile(v) ? o with { InputFile = v } : null),
+        // Whether it can be read is found when it is read: opening a FIFO here would wait for a writer.
+        ["--input"] = new("a readable file", (o, v) => File.Exists(v) ? o with { InputFile = v } : null),
         ["--screenshot"] = new("a file name", (o, v) => IsName(v) ? o with { ScreenshotFile = v } : null),
         ["--report"] = new("a file name", (o, v) => IsName(v) ? o with { ReportFile = v } : null),
         ["--data-dir"] = new("a directory name", (o, v) => IsName(v) ? o with { DataDirectory = v } : null),
@@ -139,18 +140,4 @@ public sealed class LaunchOptionsParser
 
     private static bool IsLanguageCode(string text) =>
         text.Length is >= 1 and <= MaxLanguageLength && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
-
-    private static bool IsReadableFile(string path)
-    {
-        if (!File.Exists(path)) return false;
-        try
-        {
-            using var stream = File.OpenRead(path);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
 }

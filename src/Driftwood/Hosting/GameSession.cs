@@ -71,7 +71,7 @@ public static class GameSession
         if (path is null) return true;
         try
         {
-            script = InputScript.Parse(File.ReadAllText(path));
+            script = InputScript.Load(path);
             return true;
         }
         catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)

@@ -65,6 +65,34 @@ public sealed class KeyValueStoreDamagedFileTests : IDisposable
         Assert.Single(ErrorLines());
     }
 
+    // Neither is read whole: a valid file padded past the size limit, and a link to an endless device.
+    public static TheoryData<string, Action<string>, string> FilesNoSaveCouldBe => new()
+    {
+        { "over the size limit", WriteOversizedSave, $"more than the {KeyValueStore.MAX_FILE_BYTES} allowed" },
+        { "a link to /dev/zero", path => File.CreateSymbolicLink(path, "/dev/zero"), "not a regular file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesNoSaveCouldBe))]
+    public void AFileNoSaveCouldBeIsKeptAsideUnread(string kind, Action<string> create, string reason)
+    {
+        create(StorePath);
+
+        var store = new KeyValueStore(folder.Path, errors);
+
+        var aside = Assert.Single(folder.FileNames());
+        Assert.StartsWith(AsidePrefix, aside);
+        var line = Assert.Single(ErrorLines());
+        Assert.Contains(reason, line);
+        Assert.Contains(Path.Combine(folder.Path, aside), line);
+        Assert.False(Path.Exists(StorePath), kind);
+
+        store.SetInt("a", 5);
+        store.Flush();
+        Assert.Null(new FileInfo(StorePath).LinkTarget);
+        Assert.Equal(5, new KeyValueStore(folder.Path, errors).GetInt("a"));
+    }
+
     // Thai culture uses the Buddhist calendar: the name must still carry the Gregorian year.
     [Fact]
     public void TwoDamagedFilesInTheSameSecondGetTheirOwnNames()
@@ -94,6 +122,14 @@ public sealed class KeyValueStoreDamagedFileTests : IDisposable
         Assert.False(store.HasKey("a"));
         Assert.Empty(ErrorLines());
         Assert.True(Directory.Exists(StorePath));
+    }
+
+    private static void WriteOversizedSave(string path)
+    {
+        var content = new byte[KeyValueStore.MAX_FILE_BYTES + 1];
+        content.AsSpan().Fill((byte)' ');
+        "{\"version\":1,\"values\":{}}"u8.CopyTo(content);
+        File.WriteAllBytes(path, content);
     }
 
     private string[] ErrorLines() =>
