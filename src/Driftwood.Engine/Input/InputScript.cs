@@ -1,3 +1,5 @@
+using Driftwood.Engine.Storage;
+
 namespace Driftwood.Engine.Input;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Driftwood.Engine.Input;
 /// </summary>
 public sealed class InputScript
 {
+    // Tens of thousands of events; a longer script is a mistake, not a recording.
+    public const int MAX_FILE_BYTES = 1024 * 1024;
+
     private readonly ScriptedInputEvent[] events;
     private int nextEvent;
 
@@ -18,6 +23,15 @@ public sealed class InputScript
 
     /// <exception cref="FormatException">A line is malformed; the message names the line and the text.</exception>
     public static InputScript Parse(string text) => new(InputScriptParser.Parse(text));
+
+    /// <summary>Reads a script file of at most <see cref="MAX_FILE_BYTES"/>, UTF-8 unless it starts with another byte order mark.</summary>
+    /// <exception cref="IOException">The file cannot be read, is not a regular file or is too large.</exception>
+    /// <exception cref="FormatException">A line is malformed.</exception>
+    public static InputScript Load(string path)
+    {
+        using var reader = new StreamReader(new MemoryStream(RegularFile.ReadAll(path, MAX_FILE_BYTES)));
+        return Parse(reader.ReadToEnd());
+    }
 
     /// <summary>Feeds every event not yet applied whose time is at or before <paramref name="time"/>, in order.</summary>
     public void ApplyUntil(double time, InputState state)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Driftwood.Engine.Core;
 
 namespace Driftwood.Engine.Input;
 
@@ -29,7 +30,7 @@ internal sealed class InputScriptParser
         var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (words.Length == 0 || words[0].StartsWith('#')) return;
         var time = ParseTime(words[0]);
-        if (words.Length == 1) throw Error($"missing event after time \"{words[0]}\"");
+        if (words.Length == 1) throw Error($"missing event after time {OutsideText.Quote(words[0])}");
         events.Add(ParseEvent(time, words[1], words.AsSpan(2)));
         previousTime = time;
     }
@@ -38,9 +39,9 @@ internal sealed class InputScriptParser
     {
         if (!double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var time)
             || !double.IsFinite(time) || time < 0)
-            throw Error($"\"{word}\" is not a time in seconds");
+            throw Error($"{OutsideText.Quote(word)} is not a time in seconds");
         if (time < previousTime)
-            throw Error($"time \"{word}\" is earlier than the line before it ({previousTime.ToString(CultureInfo.InvariantCulture)})");
+            throw Error($"time {OutsideText.Quote(word)} is earlier than the line before it ({previousTime.ToString(CultureInfo.InvariantCulture)})");
         return time;
     }
 
@@ -52,13 +53,13 @@ internal sealed class InputScriptParser
             "pointer-down" => new(time, InputEventKind.PointerDown, default, ParsePosition(verb, arguments)),
             "pointer-move" => new(time, InputEventKind.PointerMove, default, ParsePosition(verb, arguments)),
             "pointer-up" => new(time, InputEventKind.PointerUp, default, ParseNoArguments(verb, arguments)),
-            _ => throw Error($"unknown event \"{verb}\""),
+            _ => throw Error($"unknown event {OutsideText.Quote(verb)}"),
         };
 
     private Key ParseKey(string verb, ReadOnlySpan<string> arguments)
     {
         ExpectCount(verb, arguments, 1, "a key");
-        return KeyNames.TryParse(arguments[0], out var key) ? key : throw Error($"unknown key \"{arguments[0]}\"");
+        return KeyNames.TryParse(arguments[0], out var key) ? key : throw Error($"unknown key {OutsideText.Quote(arguments[0])}");
     }
 
     private Vector2 ParsePosition(string verb, ReadOnlySpan<string> arguments)
@@ -77,12 +78,12 @@ internal sealed class InputScriptParser
     private float ParseCoordinate(string word) =>
         float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
             ? value
-            : throw Error($"\"{word}\" is not a pixel coordinate");
+            : throw Error($"{OutsideText.Quote(word)} is not a pixel coordinate");
 
     private void ExpectCount(string verb, ReadOnlySpan<string> arguments, int count, string expected)
     {
         if (arguments.Length < count) throw Error($"{verb} needs {expected}");
-        if (arguments.Length > count) throw Error($"unexpected \"{arguments[count]}\" after {verb}");
+        if (arguments.Length > count) throw Error($"unexpected {OutsideText.Quote(arguments[count])} after {verb}");
     }
 
     private FormatException Error(string problem) => new($"line {lineNumber}: {problem}");

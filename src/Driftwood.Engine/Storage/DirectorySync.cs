@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Driftwood.Engine.Storage;
 
 // A rename is durable only once its directory entry is on disk, which on POSIX systems takes an
@@ -7,30 +5,19 @@ namespace Driftwood.Engine.Storage;
 // Windows offers no such handle and journals the rename on its own.
 internal static class DirectorySync
 {
-    private const int ReadOnly = 0;
-
     public static void TrySync(string directory)
     {
         if (OperatingSystem.IsWindows()) return;
         try
         {
-            var descriptor = open(directory, ReadOnly);
+            var descriptor = Libc.Open(directory, Libc.READ_ONLY);
             if (descriptor < 0) return;
-            fsync(descriptor);
-            close(descriptor);
+            Libc.Fsync(descriptor);
+            Libc.Close(descriptor);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // A platform without these calls keeps the file's own fsync, which is most of the guarantee.
         }
     }
-
-    [DllImport("libc")]
-    private static extern int open(string path, int flags);
-
-    [DllImport("libc")]
-    private static extern int fsync(int descriptor);
-
-    [DllImport("libc")]
-    private static extern int close(int descriptor);
 }

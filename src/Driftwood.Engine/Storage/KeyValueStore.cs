@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Text.Json;
 
 namespace Driftwood.Engine.Storage;
 
@@ -8,6 +7,9 @@ namespace Driftwood.Engine.Storage;
 public sealed class KeyValueStore
 {
     public const string FileName = "progress.json";
+
+    // Real files hold a few hundred bytes; anything near this is not a save of this game.
+    public const int MAX_FILE_BYTES = 16 * 1024 * 1024;
 
     private readonly string directory;
     private readonly TextWriter errorOutput;
@@ -108,10 +110,11 @@ public sealed class KeyValueStore
         if (!File.Exists(FilePath)) return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         try
         {
-            return ProgressFileFormat.Read(File.ReadAllBytes(FilePath));
+            return ProgressFileFormat.Read(RegularFile.ReadAll(FilePath, MAX_FILE_BYTES));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        catch (Exception e)
         {
+            // Whatever makes the file unreadable, the player must not be locked out of the game.
             KeepDamagedFileAside(e);
             return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         }

@@ -54,9 +54,17 @@ internal static class ProgressFileFormat
         }
 
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        foreach (var entry in Expect(Property(root, "values"), JsonValueKind.Object, "values").EnumerateObject())
+        try
         {
-            values[entry.Name] = ReadValue(entry.Name, entry.Value);
+            foreach (var entry in Expect(Property(root, "values"), JsonValueKind.Object, "values").EnumerateObject())
+            {
+                values[entry.Name] = ReadValue(entry.Name, entry.Value);
+            }
+        }
+        catch (InvalidOperationException e)
+        {
+            // Escapes are decoded only when a name or string is read, and a lone surrogate ("\ud800") fails there.
+            throw new InvalidDataException("a key or string holds an unpaired surrogate escape", e);
         }
         return values;
     }

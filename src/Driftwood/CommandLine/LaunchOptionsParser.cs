@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Globalization;
+using Driftwood.Engine.Core;
 
 namespace Driftwood.CommandLine;
 
@@ -9,7 +10,7 @@ public sealed class LaunchOptionsParser
     public const string Usage = """
         usage: dotnet run --project src/Driftwood -c Release -- [options]
           --headless          run without a window, at a fixed 1/60 s frame
-          --seconds N         quit after N seconds of game-clock time
+          --seconds N         quit after N seconds of game-clock time (N at most 31536000, a year)
           --input FILE        replay timed input from FILE
           --screenshot FILE   write the last frame as PNG before quitting
           --report FILE       write a JSON summary at quit
@@ -25,11 +26,13 @@ public sealed class LaunchOptionsParser
     private const int MinWindowSide = 200;
     private const int MaxWindowSide = 8192;
     private const int MaxLanguageLength = 16;
+    private const double MAX_SECONDS = 365 * 24 * 60 * 60;
 
     private static readonly FrozenDictionary<string, ValueOption> ValueOptions = new Dictionary<string, ValueOption>
     {
-        ["--seconds"] = new("a positive number", (o, v) => ParsePositiveNumber(v) is { } s ? o with { Seconds = s } : null),
-        ["--input"] = new("a readable file", (o, v) => IsReadableFile(v) ? o with { InputFile = v } : null),
+        ["--seconds"] = new($"a positive number of at most {MAX_SECONDS}", (o, v) => ParseSeconds(v) is { } s ? o with { Seconds = s } : null),
+        // Whether it can be read is found when it is read: opening a FIFO here would wait for a writer.
+        ["--input"] = new("a readable file", (o, v) => File.Exists(v) ? o with { InputFile = v } : null),
         ["--screenshot"] = new("a file name", (o, v) => IsName(v) ? o with { ScreenshotFile = v } : null),
         ["--report"] = new("a file name", (o, v) => IsName(v) ? o with { ReportFile = v } : null),
         ["--data-dir"] = new("a directory name", (o, v) => IsName(v) ? o with { DataDirectory = v } : null),
@@ -57,6 +60,7 @@ public sealed class LaunchOptionsParser
             var (name, attachedValue) = SplitAttachedValue(args[index]);
             if (name is "--help" or "-h")
                 return attachedValue is null ? ParseResult.Help() : Failure(name, "takes no value");
+            if (name != HeadlessOption && !ValueOptions.ContainsKey(name)) return Failure(OutsideText.Quote(name), "unknown option");
             var problem = ReadOption(name, attachedValue);
             if (problem is not null) return Failure(name, problem);
         }
@@ -65,7 +69,6 @@ public sealed class LaunchOptionsParser
 
     private string? ReadOption(string name, string? attachedValue)
     {
-        if (name != HeadlessOption && !ValueOptions.ContainsKey(name)) return "unknown option";
         if (!seen.Add(name)) return "given more than once";
         return ValueOptions.TryGetValue(name, out var option) ? ReadValue(option, attachedValue) : ReadHeadless(attachedValue);
     }
@@ -82,7 +85,7 @@ public sealed class LaunchOptionsParser
         var value = attachedValue ?? TakeNextValue();
         if (value is null) return "missing value";
         var applied = option.Apply(options, value);
-        if (applied is null) return $"\"{value}\" is not {option.Expected}";
+        if (applied is null) return $"{OutsideText.Quote(value)} is not {option.Expected}";
         options = applied;
         return null;
     }
@@ -105,8 +108,8 @@ public sealed class LaunchOptionsParser
 
     private static ParseResult Failure(string name, string problem) => ParseResult.Failure($"{name}: {problem}");
 
-    private static double? ParsePositiveNumber(string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) && double.IsFinite(n) && n > 0
+    private static double? ParseSeconds(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) && n is > 0 and <= MAX_SECONDS
             ? n
             : null;
 
@@ -139,18 +142,4 @@ public sealed class LaunchOptionsParser
 
     private static bool IsLanguageCode(string text) =>
         text.Length is >= 1 and <= MaxLanguageLength && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
-
-    private static bool IsReadableFile(string path)
-    {
-        if (!File.Exists(path)) return false;
-        try
-        {
-            using var stream = File.OpenRead(path);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
 }

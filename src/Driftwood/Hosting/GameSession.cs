@@ -18,10 +18,18 @@ public static class GameSession
         var seed = options.Seed ?? Random.Shared.Next();
         var stats = new FrameStats();
         Runtime? runtime = null;
+        DataFolderLock? folderLock = null;
         int exitCode;
         try
         {
-            runtime = CreateRuntime(options, seed);
+            var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataDirectory.Default());
+            folderLock = DataFolderLock.TryAcquire(dataDirectory);
+            if (folderLock is null)
+            {
+                Console.Error.WriteLine($"driftwood: another Driftwood is using {dataDirectory}");
+                return Program.ExitFailure;
+            }
+            runtime = CreateRuntime(options, dataDirectory, seed);
             GameBuild.RegisterContent(runtime);
             runtime.Scenes.Load(GameBuild.StartSceneIndex);
             var frames = new FrameRunner(runtime, script, stats, SecondsLimit(options));
@@ -35,6 +43,7 @@ public static class GameSession
         finally
         {
             runtime?.Quit();
+            folderLock?.Dispose();
         }
         if (runtime is not null && options.ReportFile is { } reportFile && !TryWriteReport(reportFile, runtime, stats, seed))
             exitCode = Program.ExitFailure;
@@ -50,9 +59,9 @@ public static class GameSession
         return Program.ExitSuccess;
     }
 
-    private static Runtime CreateRuntime(LaunchOptions options, int seed)
+    private static Runtime CreateRuntime(LaunchOptions options, string dataDirectory, int seed)
     {
-        var store = new KeyValueStore(options.DataDirectory ?? DataDirectory.Default());
+        var store = new KeyValueStore(dataDirectory);
         var device = new DeviceInfo(DeviceInfo.ResolveLanguage(options.Language), options.WindowWidth, options.WindowHeight);
         return new Runtime(new RuntimeOptions { Store = store, Device = device, Seed = seed, RethrowExceptions = false });
     }
@@ -71,7 +80,7 @@ public static class GameSession
         if (path is null) return true;
         try
         {
-            script = InputScript.Parse(File.ReadAllText(path));
+            script = InputScript.Load(path);
             return true;
         }
         catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)

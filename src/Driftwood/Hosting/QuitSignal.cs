@@ -2,7 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Driftwood.Hosting;
 
-// Ctrl+C and SIGTERM ask the frame loop to stop, so that the game quits the ordinary way and saves.
+// Ctrl+C, SIGTERM and SIGHUP (the terminal closing) ask the frame loop to stop, so that the game
+// quits the ordinary way and saves.
 // One press can arrive more than once (a wrapper such as `dotnet run` or `timeout` passes it on
 // to its whole process group), so repeats shortly after the first are absorbed; a signal that
 // comes later, while the game is still not done, ends the process at once, as a stuck program should.
@@ -25,6 +26,7 @@ public sealed class QuitSignal : IDisposable
         var signal = new QuitSignal();
         signal.Register(PosixSignal.SIGINT);
         signal.Register(PosixSignal.SIGTERM);
+        signal.Register(PosixSignal.SIGHUP);
         return signal;
     }
 

@@ -73,6 +73,7 @@ public class InputScriptTests
     [InlineData("1 key-press W", "line 3: unknown event \"key-press\"")]
     [InlineData("1 key-down Q1", "line 3: unknown key \"Q1\"")]
     [InlineData("1 key-up 10", "line 3: unknown key \"10\"")]
+    [InlineData("1 key-down \u001b[31m\u0007", "line 3: unknown key \"\\x1B[31m\\x07\"")]
     [InlineData("1 key-down", "line 3: key-down needs a key")]
     [InlineData("1 key-down W S", "line 3: unexpected \"S\" after key-down")]
     [InlineData("1 pointer-down", "line 3: pointer-down needs x and y")]

@@ -35,6 +35,10 @@ public sealed class KeyValueStoreDamagedFileTests : IDisposable
         { "int out of range", "{\"version\":1,\"values\":{\"a\":{\"int\":2147483648}}}"u8.ToArray() },
         { "float as text", "{\"version\":1,\"values\":{\"a\":{\"float\":\"1.5\"}}}"u8.ToArray() },
         { "null string", "{\"version\":1,\"values\":{\"a\":{\"string\":null}}}"u8.ToArray() },
+        { "lone high surrogate in a string", "{\"version\":1,\"values\":{\"N\":{\"string\":\"\\ud800\"}}}"u8.ToArray() },
+        { "lone low surrogate in a string", "{\"version\":1,\"values\":{\"N\":{\"string\":\"x\\udc00\"}}}"u8.ToArray() },
+        { "lone surrogate in a key", "{\"version\":1,\"values\":{\"\\ud800\":{\"int\":1}}}"u8.ToArray() },
+        { "lone surrogate in a type tag", "{\"version\":1,\"values\":{\"N\":{\"\\udbff\":1}}}"u8.ToArray() },
         { "valid entry then a bad one", "{\"version\":1,\"values\":{\"a\":{\"int\":1},\"b\":{\"int\":\"2\"}}}"u8.ToArray() },
     };
 
@@ -59,6 +63,34 @@ public sealed class KeyValueStoreDamagedFileTests : IDisposable
         store.Flush();
         Assert.Equal(5, new KeyValueStore(folder.Path, errors).GetInt("a"));
         Assert.Single(ErrorLines());
+    }
+
+    // Neither is read whole: a valid file padded past the size limit, and a link to an endless device.
+    public static TheoryData<string, Action<string>, string> FilesNoSaveCouldBe => new()
+    {
+        { "over the size limit", WriteOversizedSave, $"more than the {KeyValueStore.MAX_FILE_BYTES} allowed" },
+        { "a link to /dev/zero", path => File.CreateSymbolicLink(path, "/dev/zero"), "not a regular file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesNoSaveCouldBe))]
+    public void AFileNoSaveCouldBeIsKeptAsideUnread(string kind, Action<string> create, string reason)
+    {
+        create(StorePath);
+
+        var store = new KeyValueStore(folder.Path, errors);
+
+        var aside = Assert.Single(folder.FileNames());
+        Assert.StartsWith(AsidePrefix, aside);
+        var line = Assert.Single(ErrorLines());
+        Assert.Contains(reason, line);
+        Assert.Contains(Path.Combine(folder.Path, aside), line);
+        Assert.False(Path.Exists(StorePath), kind);
+
+        store.SetInt("a", 5);
+        store.Flush();
+        Assert.Null(new FileInfo(StorePath).LinkTarget);
+        Assert.Equal(5, new KeyValueStore(folder.Path, errors).GetInt("a"));
     }
 
     // Thai culture uses the Buddhist calendar: the name must still carry the Gregorian year.
@@ -90,6 +122,14 @@ public sealed class KeyValueStoreDamagedFileTests : IDisposable
         Assert.False(store.HasKey("a"));
         Assert.Empty(ErrorLines());
         Assert.True(Directory.Exists(StorePath));
+    }
+
+    private static void WriteOversizedSave(string path)
+    {
+        var content = new byte[KeyValueStore.MAX_FILE_BYTES + 1];
+        content.AsSpan().Fill((byte)' ');
+        "{\"version\":1,\"values\":{}}"u8.CopyTo(content);
+        File.WriteAllBytes(path, content);
     }
 
     private string[] ErrorLines() =>

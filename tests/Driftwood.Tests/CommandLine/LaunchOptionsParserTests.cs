@@ -16,6 +16,7 @@ public sealed class LaunchOptionsParserTests : IDisposable
         { "--headless --seconds 30", new LaunchOptions { Headless = true, Seconds = 30 } },
         { "--seconds=2.5", new LaunchOptions { Seconds = 2.5 } },
         { "--seconds 1e-3", new LaunchOptions { Seconds = 0.001 } },
+        { "--seconds 31536000", new LaunchOptions { Seconds = 31536000 } },
         { "--screenshot out/last.png --report=report.json", new LaunchOptions { ScreenshotFile = "out/last.png", ReportFile = "report.json" } },
         { "--data-dir /tmp/driftwood-save", new LaunchOptions { DataDirectory = "/tmp/driftwood-save" } },
         { "--report=a=b.json", new LaunchOptions { ReportFile = "a=b.json" } },
@@ -52,21 +53,25 @@ public sealed class LaunchOptionsParserTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--bogus", "--bogus: unknown option")]
-    [InlineData("-x", "-x: unknown option")]
-    [InlineData("save.json", "save.json: unknown option")]
-    [InlineData("--Headless", "--Headless: unknown option")]
-    [InlineData("--bogus=1", "--bogus: unknown option")]
-    [InlineData("--bogus --help", "--bogus: unknown option")]
+    [InlineData("--bogus", "\"--bogus\": unknown option")]
+    [InlineData("-x", "\"-x\": unknown option")]
+    [InlineData("save.json", "\"save.json\": unknown option")]
+    [InlineData("--Headless", "\"--Headless\": unknown option")]
+    [InlineData("--bogus=1", "\"--bogus\": unknown option")]
+    [InlineData("--bogus --help", "\"--bogus\": unknown option")]
     [InlineData("--seconds", "--seconds: missing value")]
     [InlineData("--seconds --headless", "--seconds: missing value")]
-    [InlineData("--seconds abc", "--seconds: \"abc\" is not a positive number")]
-    [InlineData("--seconds 0", "--seconds: \"0\" is not a positive number")]
-    [InlineData("--seconds -1", "--seconds: \"-1\" is not a positive number")]
-    [InlineData("--seconds 2,5", "--seconds: \"2,5\" is not a positive number")]
-    [InlineData("--seconds NaN", "--seconds: \"NaN\" is not a positive number")]
-    [InlineData("--seconds Infinity", "--seconds: \"Infinity\" is not a positive number")]
-    [InlineData("--seconds=", "--seconds: \"\" is not a positive number")]
+    [InlineData("--seconds abc", "--seconds: \"abc\" is not a positive number of at most 31536000")]
+    [InlineData("--seconds 0", "--seconds: \"0\" is not a positive number of at most 31536000")]
+    [InlineData("--seconds -1", "--seconds: \"-1\" is not a positive number of at most 31536000")]
+    [InlineData("--seconds 2,5", "--seconds: \"2,5\" is not a positive number of at most 31536000")]
+    [InlineData("--seconds NaN", "--seconds: \"NaN\" is not a positive number of at most 31536000")]
+    [InlineData("--seconds 1e308", "--seconds: \"1e308\" is not a positive number of at most 31536000")]
+    [InlineData("--seconds 31536000.5", "--seconds: \"31536000.5\" is not a positive number of at most 31536000")]
+    [InlineData("--seed \u001b[2J\u0007", "--seed: \"\\x1B[2J\\x07\" is not a whole number")]
+    [InlineData("--\u001b]0;owned\u0007", "\"--\\x1B]0;owned\\x07\": unknown option")]
+    [InlineData("--seconds Infinity", "--seconds: \"Infinity\" is not a positive number of at most 31536000")]
+    [InlineData("--seconds=", "--seconds: \"\" is not a positive number of at most 31536000")]
     [InlineData("--seed x", "--seed: \"x\" is not a whole number")]
     [InlineData("--seed 1.5", "--seed: \"1.5\" is not a whole number")]
     [InlineData("--seed 2147483648", "--seed: \"2147483648\" is not a whole number")]
@@ -90,7 +95,7 @@ public sealed class LaunchOptionsParserTests : IDisposable
     [InlineData("--help=1", "--help: takes no value")]
     [InlineData("--headless --headless", "--headless: given more than once")]
     [InlineData("--seed 1 --seed=2", "--seed: given more than once")]
-    [InlineData("--seconds abc --help", "--seconds: \"abc\" is not a positive number")]
+    [InlineData("--seconds abc --help", "--seconds: \"abc\" is not a positive number of at most 31536000")]
     public void Invalid_command_lines_give_one_line_naming_the_option(string commandLine, string expectedError)
     {
         var result = Parse(commandLine);

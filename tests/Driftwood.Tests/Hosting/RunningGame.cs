@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace Driftwood.Tests.Hosting;
+
+// The built game as a process that keeps running while the test watches its files, signals it
+// or kills it.
+internal sealed class RunningGame : IDisposable
+{
+    private static readonly TimeSpan s_Timeout = TimeSpan.FromMinutes(2);
+
+    private readonly Process m_Process;
+    private readonly Task<string> m_Output;
+    private readonly Task<string> m_Errors;
+
+    private RunningGame(Process process)
+    {
+        m_Process = process;
+        m_Output = process.StandardOutput.ReadToEndAsync();
+        m_Errors = process.StandardError.ReadToEndAsync();
+    }
+
+    public static RunningGame Start(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in (string[])[GameProcess.GameAssembly, .. arguments]) start.ArgumentList.Add(argument);
+        return new RunningGame(Process.Start(start) ?? throw new InvalidOperationException("the game did not start"));
+    }
+
+    public void Signal(int signal) => Posix.Signal(m_Process.Id, signal);
+
+    // SIGKILL: no handler runs, nothing is flushed.
+    public void Kill() => m_Process.Kill();
+
+    // Waits for a file the game writes, the sign that it got past loading and plays.
+    public void WaitForFile(string path)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (!File.Exists(path))
+        {
+            if (m_Process.HasExited) throw new InvalidOperationException($"the game ended early: {m_Errors.Result}");
+            if (deadline.Elapsed > s_Timeout) throw new TimeoutException($"the game did not write {path}");
+            Thread.Sleep(20);
+        }
+    }
+
+    public GameRun WaitForExit()
+    {
+        if (!m_Process.WaitForExit(s_Timeout)) throw new TimeoutException($"the game did not end within {s_Timeout}");
+        return new GameRun(m_Process.ExitCode, m_Output.Result, m_Errors.Result);
+    }
+
+    public void Dispose()
+    {
+        if (!m_Process.HasExited) m_Process.Kill();
+        m_Process.Dispose();
+    }
+}
