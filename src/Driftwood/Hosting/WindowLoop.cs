@@ -38,9 +38,9 @@ public sealed class WindowLoop
 
     public static int Run(Runtime runtime, FrameRunner frames, QuitSignal quit, LaunchOptions options)
     {
-        if (!GameWindow.Open(options.WindowWidth, options.WindowHeight))
+        if (!GameWindow.TryOpen(options.WindowWidth, options.WindowHeight, out var problem))
         {
-            Console.Error.WriteLine("driftwood: no window could be opened (is there a display?); --headless runs without one.");
+            Console.Error.WriteLine($"driftwood: no window could be opened: {problem}; --headless runs without one.");
             return Program.ExitFailure;
         }
         try
