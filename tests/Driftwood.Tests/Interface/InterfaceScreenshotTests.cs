@@ -26,10 +26,12 @@ public sealed class InterfaceScreenshotTests : IDisposable
     private static readonly Color ButtonRed = Color.FromBytes(200, 60, 60);
 
     private readonly TempDirectory temp = new();
+    private readonly VirtualDisplay m_Display;
     private readonly Runtime runtime;
 
-    public InterfaceScreenshotTests()
+    public InterfaceScreenshotTests(VirtualDisplay display)
     {
+        m_Display = display;
         var device = new DeviceInfo(CultureInfo.InvariantCulture, Width, Height);
         runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(temp.File("store")), Device = device, RethrowExceptions = true });
     }
@@ -39,8 +41,7 @@ public sealed class InterfaceScreenshotTests : IDisposable
     [Fact]
     public void Buttons_groups_rich_text_and_a_world_label_are_drawn_as_laid_out()
     {
-        using var display = VirtualDisplay.TryStart();
-        if (display is null)
+        if (m_Display.Name is null)
         {
             Assert.True(Environment.GetEnvironmentVariable("CI") is null, "Xvfb is missing on the CI machine");
             return;
@@ -100,7 +101,7 @@ public sealed class InterfaceScreenshotTests : IDisposable
     {
         var path = temp.File("interface.png");
         var saved = false;
-        Assert.True(GameWindow.Open(Width, Height), "no window on the virtual screen");
+        Assert.True(GameWindow.TryOpen(Width, Height, out var problem), $"no window on the virtual screen: {problem}");
         try
         {
             using var renderer = new FrameRenderer(runtime);
