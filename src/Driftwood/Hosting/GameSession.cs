@@ -1,9 +1,11 @@
+using System.Globalization;
 using Driftwood.CommandLine;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Input;
 using Driftwood.Engine.Platform;
 using Driftwood.Engine.Storage;
 using Driftwood.Game.World;
+using Driftwood.Text;
 
 namespace Driftwood.Hosting;
 
@@ -16,16 +18,19 @@ public static class GameSession
         if (!TryLoadScript(options.InputFile, out var script, out var scriptError)) return Program.UsageError(scriptError);
         using var quit = QuitSignal.Listen();
         var seed = options.Seed ?? Random.Shared.Next();
+        var language = DeviceInfo.ResolveLanguage(options.Language);
+        // only a window draws text; its fonts are looked up while the engine and the window start
+        var fonts = options.Headless ? null : FontLookup.Start(language);
         var stats = new FrameStats();
         Runtime? runtime = null;
         int exitCode;
         try
         {
-            runtime = CreateRuntime(options, seed);
+            runtime = CreateRuntime(options, seed, language);
             GameBuild.RegisterContent(runtime);
             runtime.Scenes.Load(GameBuild.StartSceneIndex);
             var frames = new FrameRunner(runtime, script, stats, SecondsLimit(options));
-            exitCode = Play(runtime, frames, quit, options);
+            exitCode = Play(runtime, frames, quit, options, fonts);
         }
         catch (Exception error)
         {
@@ -41,19 +46,19 @@ public static class GameSession
         return exitCode;
     }
 
-    private static int Play(Runtime runtime, FrameRunner frames, QuitSignal quit, LaunchOptions options)
+    private static int Play(Runtime runtime, FrameRunner frames, QuitSignal quit, LaunchOptions options, FontLookup? fonts)
     {
-        if (!options.Headless) return WindowLoop.Run(runtime, frames, quit, options);
+        if (fonts is not null) return WindowLoop.Run(runtime, frames, quit, options, fonts);
         if (options.ScreenshotFile is not null)
             Console.Error.WriteLine("driftwood: --screenshot is ignored with --headless: nothing is drawn.");
         HeadlessLoop.Run(runtime, frames, quit, options.WindowWidth, options.WindowHeight);
         return Program.ExitSuccess;
     }
 
-    private static Runtime CreateRuntime(LaunchOptions options, int seed)
+    private static Runtime CreateRuntime(LaunchOptions options, int seed, CultureInfo language)
     {
         var store = new KeyValueStore(options.DataDirectory ?? DataDirectory.Default());
-        var device = new DeviceInfo(DeviceInfo.ResolveLanguage(options.Language), options.WindowWidth, options.WindowHeight);
+        var device = new DeviceInfo(language, options.WindowWidth, options.WindowHeight);
         return new Runtime(new RuntimeOptions { Store = store, Device = device, Seed = seed, RethrowExceptions = false });
     }
 

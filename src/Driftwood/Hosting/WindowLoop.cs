@@ -2,6 +2,7 @@ using Driftwood.Audio;
 using Driftwood.CommandLine;
 using Driftwood.Engine.Core;
 using Driftwood.Rendering;
+using Driftwood.Text;
 using Raylib_cs;
 
 namespace Driftwood.Hosting;
@@ -36,7 +37,7 @@ public sealed class WindowLoop
         render = Render;
     }
 
-    public static int Run(Runtime runtime, FrameRunner frames, QuitSignal quit, LaunchOptions options)
+    public static int Run(Runtime runtime, FrameRunner frames, QuitSignal quit, LaunchOptions options, FontLookup fonts)
     {
         if (!GameWindow.TryOpen(options.WindowWidth, options.WindowHeight, out var problem))
         {
@@ -47,7 +48,7 @@ public sealed class WindowLoop
         {
             using var audio = AudioDevice.Open();
             using var sounds = new SoundPlayer(runtime, audio);
-            using var renderer = new FrameRenderer(runtime);
+            using var renderer = new FrameRenderer(runtime, fonts);
             return new WindowLoop(runtime, frames, quit, renderer, sounds, options.ScreenshotFile).Play();
         }
         finally

@@ -7,6 +7,7 @@ using Driftwood.Engine.UI;
 using Driftwood.Hosting;
 using Driftwood.Rendering;
 using Driftwood.Tests.Hosting;
+using Driftwood.Text;
 using Camera = Driftwood.Engine.Rendering.Camera;
 using Color = Driftwood.Engine.Rendering.Color;
 using Image = Driftwood.Engine.UI.Image;
@@ -104,7 +105,7 @@ public sealed class InterfaceScreenshotTests : IDisposable
         Assert.True(GameWindow.TryOpen(Width, Height, out var problem), $"no window on the virtual screen: {problem}");
         try
         {
-            using var renderer = new FrameRenderer(runtime);
+            using var renderer = new FrameRenderer(runtime, FontLookup.Start(runtime.Device.Language));
             runtime.Input.SetPointer(pressAt, down: true);
             for (var frame = 0; frame < 3; frame++) runtime.Tick(1f / 60f, () => renderer.Draw(null));
             runtime.Tick(1f / 60f, () => renderer.Draw(() => saved = Screenshot.TrySave(path, out _)));
