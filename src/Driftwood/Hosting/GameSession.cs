@@ -27,10 +27,9 @@ public static class GameSession
         try
         {
             runtime = CreateRuntime(options, seed, language);
-            GameBuild.RegisterContent(runtime);
-            runtime.Scenes.Load(GameBuild.StartSceneIndex);
+            var started = StartGame(runtime);
             var frames = new FrameRunner(runtime, script, stats, SecondsLimit(options));
-            exitCode = Play(runtime, frames, quit, options, fonts);
+            exitCode = Play(runtime, started, frames, quit, options, fonts);
         }
         catch (Exception error)
         {
@@ -46,9 +45,17 @@ public static class GameSession
         return exitCode;
     }
 
-    private static int Play(Runtime runtime, FrameRunner frames, QuitSignal quit, LaunchOptions options, FontLookup? fonts)
+    // The game's content and start scene are built on a worker thread, while a window opens on this one.
+    private static Task StartGame(Runtime runtime) => Task.Run(() =>
     {
-        if (fonts is not null) return WindowLoop.Run(runtime, frames, quit, options, fonts);
+        GameBuild.RegisterContent(runtime);
+        runtime.Scenes.Load(GameBuild.StartSceneIndex);
+    });
+
+    private static int Play(Runtime runtime, Task started, FrameRunner frames, QuitSignal quit, LaunchOptions options, FontLookup? fonts)
+    {
+        if (fonts is not null) return WindowLoop.Run(runtime, started, frames, quit, options, fonts);
+        started.GetAwaiter().GetResult();
         if (options.ScreenshotFile is not null)
             Console.Error.WriteLine("driftwood: --screenshot is ignored with --headless: nothing is drawn.");
         HeadlessLoop.Run(runtime, frames, quit, options.WindowWidth, options.WindowHeight);

@@ -37,15 +37,18 @@ public sealed class WindowLoop
         render = Render;
     }
 
-    public static int Run(Runtime runtime, FrameRunner frames, QuitSignal quit, LaunchOptions options, FontLookup fonts)
+    // The window opens while the game starts (its start scene built) on another thread.
+    public static int Run(Runtime runtime, Task gameStarted, FrameRunner frames, QuitSignal quit, LaunchOptions options, FontLookup fonts)
     {
-        if (!GameWindow.TryOpen(options.WindowWidth, options.WindowHeight, out var problem))
-        {
-            Console.Error.WriteLine($"driftwood: no window could be opened: {problem}; --headless runs without one.");
-            return Program.ExitFailure;
-        }
+        var opened = GameWindow.TryOpen(options.WindowWidth, options.WindowHeight, out var problem);
         try
         {
+            gameStarted.GetAwaiter().GetResult();
+            if (!opened)
+            {
+                Console.Error.WriteLine($"driftwood: no window could be opened: {problem}; --headless runs without one.");
+                return Program.ExitFailure;
+            }
             using var audio = AudioDevice.Open();
             using var sounds = new SoundPlayer(runtime, audio);
             using var renderer = new FrameRenderer(runtime, fonts);
@@ -53,7 +56,7 @@ public sealed class WindowLoop
         }
         finally
         {
-            GameWindow.Close();
+            if (opened) GameWindow.Close();
         }
     }
 
