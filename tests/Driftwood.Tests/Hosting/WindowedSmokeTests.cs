@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Driftwood.Tests.Interface;
 
 namespace Driftwood.Tests.Hosting;
@@ -23,7 +24,7 @@ public sealed class WindowedSmokeTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     [Fact]
-    public void The_game_opens_a_window_plays_and_saves_a_screenshot_of_its_last_frame()
+    public void The_game_opens_a_window_plays_saves_a_screenshot_of_its_last_frame_and_reports_its_first()
     {
         if (m_Display.Name is null)
         {
@@ -32,14 +33,18 @@ public sealed class WindowedSmokeTests : IDisposable
             return;
         }
         var screenshot = temp.File("shots/last.png");
+        var reportFile = temp.File("run.json");
 
-        var run = GameProcess.RunOnDisplay(m_Display.Name, "--seconds", "3", "--screenshot", screenshot, "--data-dir", temp.Path);
+        var run = GameProcess.RunOnDisplay(m_Display.Name, "--seconds", "3", "--screenshot", screenshot, "--report", reportFile,
+            "--data-dir", temp.Path);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
         var image = PngImage.Read(screenshot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.True(image.CountDistinctColors() >= FewestColorsOfARealFrame,
             $"the screenshot has only {image.CountDistinctColors()} colours: a blank frame");
+        using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
+        Assert.True(report.RootElement.GetProperty("first_frame_ms").GetDouble() > 0, "the first frame was drawn before the process started");
     }
 
     // The window system would crash on a display it cannot reach; the game has to stop before that.
