@@ -41,6 +41,17 @@ public sealed class GameFixture : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Opens the start scene and plays the frames up to the game scene's first: the first frame
+    /// draws only the loading screen, the second builds the game scene.
+    /// </summary>
+    public GameFixture BootIntoGameScene()
+    {
+        Boot();
+        Tick(2);
+        return this;
+    }
+
     /// <summary>Opens the start scene and plays until the loading screen has gone and game time runs.</summary>
     public GameFixture BootIntoIsland()
     {

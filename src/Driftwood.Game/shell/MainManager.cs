@@ -14,7 +14,7 @@ public sealed class MainManager : Singleton<MainManager>
     protected override void OnCreated()
     {
         SingletonAwake(this);
-        StartRoutine(LoadGameScene(defaultGameScene));
+        StartRoutine(LoadGameSceneAfterFirstFrame());
     }
 
     public void LoadScene(GameSceneType sceneType) => StartRoutine(ChangeGameScene(sceneType));
@@ -30,6 +30,13 @@ public sealed class MainManager : Singleton<MainManager>
         if (loaded is not null) scenes.SetActiveScene(loaded);
         currentGameSceneType = sceneType;
         Singleton<UIManager>.instance?.FadeOutBlackScreen();
+    }
+
+    // Building the island takes a few hundred milliseconds: the loading screen is drawn before it starts.
+    private IEnumerator<Wait> LoadGameSceneAfterFirstFrame()
+    {
+        yield return Wait.EndOfFrame;
+        StartRoutine(LoadGameScene(defaultGameScene));
     }
 
     public IEnumerator<Wait> ChangeGameScene(GameSceneType newSceneType)

@@ -50,5 +50,6 @@ public sealed class FrameRunner
         var started = Stopwatch.GetTimestamp();
         render!();
         renderTicks += Stopwatch.GetTimestamp() - started;
+        if (stats.FirstFrameMilliseconds is null) stats.RecordFirstFrame(ProcessClock.MillisecondsSinceStart());
     }
 }

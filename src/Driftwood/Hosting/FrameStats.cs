@@ -19,6 +19,9 @@ public sealed class FrameStats
 
     public int Frames { get; private set; }
 
+    // from process start to the end of the first drawn frame
+    public double? FirstFrameMilliseconds { get; private set; }
+
     public double? MeanMilliseconds => Frames > 0 ? totalMilliseconds / Frames : null;
 
     public double? AllocatedBytesPerSteadyFrame => steadyFrames > 0 ? (double)steadyAllocatedBytes / steadyFrames : null;
@@ -39,6 +42,8 @@ public sealed class FrameStats
             return maximumMilliseconds;
         }
     }
+
+    public void RecordFirstFrame(double millisecondsSinceStart) => FirstFrameMilliseconds ??= millisecondsSinceStart;
 
     public void Record(double simulationMilliseconds, long allocatedBytes)
     {

@@ -1,9 +1,11 @@
+using System.Globalization;
 using Driftwood.CommandLine;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Input;
 using Driftwood.Engine.Platform;
 using Driftwood.Engine.Storage;
 using Driftwood.Game.World;
+using Driftwood.Text;
 
 namespace Driftwood.Hosting;
 
@@ -16,6 +18,9 @@ public static class GameSession
         if (!TryLoadScript(options.InputFile, out var script, out var scriptError)) return Program.UsageError(scriptError);
         using var quit = QuitSignal.Listen();
         var seed = options.Seed ?? Random.Shared.Next();
+        var language = DeviceInfo.ResolveLanguage(options.Language);
+        // only a window draws text; its fonts are looked up while the engine and the window start
+        var fonts = options.Headless ? null : FontLookup.Start(language);
         var stats = new FrameStats();
         Runtime? runtime = null;
         DataFolderLock? folderLock = null;
@@ -29,11 +34,10 @@ public static class GameSession
                 Console.Error.WriteLine($"driftwood: another Driftwood is using {dataDirectory}");
                 return Program.ExitFailure;
             }
-            runtime = CreateRuntime(options, dataDirectory, seed);
-            GameBuild.RegisterContent(runtime);
-            runtime.Scenes.Load(GameBuild.StartSceneIndex);
+            runtime = CreateRuntime(options, dataDirectory, seed, language);
+            var started = StartGame(runtime);
             var frames = new FrameRunner(runtime, script, stats, SecondsLimit(options));
-            exitCode = Play(runtime, frames, quit, options);
+            exitCode = Play(runtime, started, frames, quit, options, fonts);
         }
         catch (Exception error)
         {
@@ -50,19 +54,27 @@ public static class GameSession
         return exitCode;
     }
 
-    private static int Play(Runtime runtime, FrameRunner frames, QuitSignal quit, LaunchOptions options)
+    // The game's content and start scene are built on a worker thread, while a window opens on this one.
+    private static Task StartGame(Runtime runtime) => Task.Run(() =>
     {
-        if (!options.Headless) return WindowLoop.Run(runtime, frames, quit, options);
+        GameBuild.RegisterContent(runtime);
+        runtime.Scenes.Load(GameBuild.StartSceneIndex);
+    });
+
+    private static int Play(Runtime runtime, Task started, FrameRunner frames, QuitSignal quit, LaunchOptions options, FontLookup? fonts)
+    {
+        if (fonts is not null) return WindowLoop.Run(runtime, started, frames, quit, options, fonts);
+        started.GetAwaiter().GetResult();
         if (options.ScreenshotFile is not null)
             Console.Error.WriteLine("driftwood: --screenshot is ignored with --headless: nothing is drawn.");
         HeadlessLoop.Run(runtime, frames, quit, options.WindowWidth, options.WindowHeight);
         return Program.ExitSuccess;
     }
 
-    private static Runtime CreateRuntime(LaunchOptions options, string dataDirectory, int seed)
+    private static Runtime CreateRuntime(LaunchOptions options, string dataDirectory, int seed, CultureInfo language)
     {
         var store = new KeyValueStore(dataDirectory);
-        var device = new DeviceInfo(DeviceInfo.ResolveLanguage(options.Language), options.WindowWidth, options.WindowHeight);
+        var device = new DeviceInfo(language, options.WindowWidth, options.WindowHeight);
         return new Runtime(new RuntimeOptions { Store = store, Device = device, Seed = seed, RethrowExceptions = false });
     }
 

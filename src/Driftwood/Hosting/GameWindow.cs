@@ -10,13 +10,20 @@ public static class GameWindow
 
     private const int MinimumSide = 200;
 
-    public static bool Open(int width, int height)
+    // Without a window, says why; a window that failed to open needs no closing.
+    public static bool TryOpen(int width, int height, out string problem)
     {
-        if (!DisplayProbe.CanOpenWindow()) return false;
+        using var probe = DisplayProbe.Connect();
+        problem = probe.Problem ?? "";
+        if (probe.Problem is not null) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady()) return false;
+        if (!Raylib.IsWindowReady())
+        {
+            problem = "the window system did not start";
+            return false;
+        }
         Raylib.SetWindowMinSize(MinimumSide, MinimumSide);
         Raylib.SetExitKey(KeyboardKey.Null);
         return true;

@@ -27,6 +27,7 @@ public static class RunReport
         fields["language"] = runtime.Device.Language.Name;
         fields["scenes"] = runtime.Scenes.LoadedScenes.Select(scene => scene.Name).ToArray();
         fields["live_objects"] = CountLiveObjects(runtime);
+        AddMeasured(fields, "first_frame_ms", stats.FirstFrameMilliseconds);
         foreach (var (name, value) in GameBuild.Summarize(runtime)) fields[name] = value;
         return fields;
     }

@@ -2,6 +2,7 @@ using Driftwood.Audio;
 using Driftwood.CommandLine;
 using Driftwood.Engine.Core;
 using Driftwood.Rendering;
+using Driftwood.Text;
 using Raylib_cs;
 
 namespace Driftwood.Hosting;
@@ -36,23 +37,26 @@ public sealed class WindowLoop
         render = Render;
     }
 
-    public static int Run(Runtime runtime, FrameRunner frames, QuitSignal quit, LaunchOptions options)
+    // The window opens while the game starts (its start scene built) on another thread.
+    public static int Run(Runtime runtime, Task gameStarted, FrameRunner frames, QuitSignal quit, LaunchOptions options, FontLookup fonts)
     {
-        if (!GameWindow.Open(options.WindowWidth, options.WindowHeight))
-        {
-            Console.Error.WriteLine("driftwood: no window could be opened (is there a display?); --headless runs without one.");
-            return Program.ExitFailure;
-        }
+        var opened = GameWindow.TryOpen(options.WindowWidth, options.WindowHeight, out var problem);
         try
         {
+            gameStarted.GetAwaiter().GetResult();
+            if (!opened)
+            {
+                Console.Error.WriteLine($"driftwood: no window could be opened: {problem}; --headless runs without one.");
+                return Program.ExitFailure;
+            }
             using var audio = AudioDevice.Open();
             using var sounds = new SoundPlayer(runtime, audio);
-            using var renderer = new FrameRenderer(runtime);
+            using var renderer = new FrameRenderer(runtime, fonts);
             return new WindowLoop(runtime, frames, quit, renderer, sounds, options.ScreenshotFile).Play();
         }
         finally
         {
-            GameWindow.Close();
+            if (opened) GameWindow.Close();
         }
     }
 

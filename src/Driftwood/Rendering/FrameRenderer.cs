@@ -14,11 +14,11 @@ public sealed class FrameRenderer : IDisposable
     private readonly FontLibrary fonts;
     private readonly InterfaceRenderer ui;
 
-    public FrameRenderer(Runtime runtime)
+    public FrameRenderer(Runtime runtime, FontLookup fontLookup)
     {
         this.runtime = runtime;
         scene = new SceneRenderer(runtime);
-        fonts = new FontLibrary(runtime.Device.Language);
+        fonts = new FontLibrary(fontLookup);
         ui = new InterfaceRenderer(runtime, fonts);
     }
 

@@ -1,11 +1,10 @@
-using System.Globalization;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.UI;
 using Raylib_cs;
 
 namespace Driftwood.Text;
 
-// The interface's fonts: a regular and a bold face found through fontconfig, rasterized at a large
+// The interface's fonts: a regular and a bold face that fontconfig names, rasterized at a large
 // size for exactly the characters the texts need (printable ASCII and Latin-1, plus every
 // character of the loaded scenes' texts on the first frame). A text that later shows a character
 // not yet loaded asks for it, and the faces are loaded again with it, at most every few frames.
@@ -20,20 +19,17 @@ public sealed class FontLibrary : IDisposable
     private const int FirstPrintableLatin1 = 0xA0;
     private const int LastLatin1 = 0xFF;
 
-    private readonly FontFile? regularFile;
-    private readonly FontFile? boldFile;
+    private readonly FontLookup m_Lookup;
+    private FontFile? regularFile;
+    private FontFile? boldFile;
     private readonly HashSet<int> loaded = [];
     private readonly HashSet<int> wanted = [];
     private bool prepared;
     private int framesSinceLoad;
 
-    public FontLibrary(CultureInfo language)
+    public FontLibrary(FontLookup lookup)
     {
-        regularFile = FontLocator.Find(language, bold: false);
-        boldFile = regularFile is null ? null : FontLocator.Find(language, bold: true);
-        if (boldFile == regularFile) boldFile = null;
-        if (regularFile is null)
-            Console.Error.WriteLine("driftwood: fontconfig found no TrueType or OpenType font; text uses raylib's built-in font.");
+        m_Lookup = lookup;
         Regular = new FontFace(Raylib.GetFontDefault(), isBuiltIn: true);
     }
 
@@ -49,7 +45,12 @@ public sealed class FontLibrary : IDisposable
     {
         if (prepared) return;
         prepared = true;
-        if (regularFile is null) return;
+        (regularFile, boldFile) = m_Lookup.Faces;
+        if (regularFile is null)
+        {
+            Console.Error.WriteLine("driftwood: fontconfig found no TrueType or OpenType font; text uses raylib's built-in font.");
+            return;
+        }
         AddRange(FirstPrintableAscii, LastPrintableAscii);
         AddRange(FirstPrintableLatin1, LastLatin1);
         foreach (var field in runtime.FindAll<TextField>(includeInactive: true)) Require(field.Text);

@@ -19,6 +19,19 @@ public sealed class SceneFlowTests
         Assert.NotNull(GameManager.instance);
     }
 
+    // the loading screen's first picture must not wait for the island to be built
+    [Fact]
+    public void TheFirstFrameShowsTheStartSceneAloneAndTheGameSceneIsBuiltOnTheNext()
+    {
+        using var game = new GameFixture().Boot();
+        var scenesSeenWhileDrawing = new List<int>();
+
+        game.Runtime.Tick(GameFixture.Frame, () => scenesSeenWhileDrawing.Add(game.Scenes.SceneCount));
+        game.Runtime.Tick(GameFixture.Frame, () => scenesSeenWhileDrawing.Add(game.Scenes.SceneCount));
+
+        Assert.Equal([1, 2], scenesSeenWhileDrawing);
+    }
+
     [Fact]
     public void AGameSceneAlreadyOpenIsNotLoadedAgain()
     {

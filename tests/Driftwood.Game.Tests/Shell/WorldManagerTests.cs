@@ -13,8 +13,7 @@ public sealed class WorldManagerTests
     [Fact]
     public void TheIslandIsBuiltDuringTheSceneLoadSoThePlayerStandsOnTheMesh()
     {
-        using var game = new GameFixture().Boot();
-        game.Tick();
+        using var game = new GameFixture().BootIntoGameScene();
 
         Assert.True(IslandSurface.HasData);
         Assert.True(game.Runtime.Navigation.SamplePosition(PlayerManager.Instance!.Transform.Position, out _, 0.5f, NavMeshAreas.AllAreas));

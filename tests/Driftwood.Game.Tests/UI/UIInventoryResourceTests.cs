@@ -42,12 +42,11 @@ public sealed class UIInventoryResourceTests
     }
 
     [Fact]
-    public void StoredCountsShowFromTheFirstFrame()
+    public void StoredCountsShowFromTheGameScenesFirstFrame()
     {
         using var game = new GameFixture();
         game.Runtime.Store.SetInt("Inventory_ROPE", 7);
-        game.Boot();
-        game.Tick();
+        game.BootIntoGameScene();
         Assert.Equal((true, "7"), Shown(ResourceType.ROPE));
     }
 

@@ -10,11 +10,11 @@ public static class GameProcess
 
     public static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "Driftwood.dll");
 
-    public static GameRun Run(params string[] arguments) => Start(Dotnet, [GameAssembly, .. arguments]);
+    public static GameRun Run(params string[] arguments) => Start(arguments, _ => { });
 
-    // Xvfb gives the window a screen on a machine without a display.
-    public static GameRun RunUnderXvfb(string xvfbRun, params string[] arguments) =>
-        Start(xvfbRun, ["-a", "-s", "-screen 0 1280x1024x24", Dotnet, GameAssembly, .. arguments]);
+    // A run that sees the given X display and no other (none at all when null), whatever the test host has.
+    public static GameRun RunOnDisplay(string? display, params string[] arguments) =>
+        Start(arguments, environment => UseOnlyDisplay(environment, display));
 
     public static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
@@ -25,16 +25,18 @@ public static class GameProcess
     // The test host names the dotnet it runs on; a plain "dotnet" from PATH otherwise.
     private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
-    private static GameRun Start(string program, IEnumerable<string> arguments)
+    private static GameRun Start(IEnumerable<string> arguments, Action<IDictionary<string, string?>> adjustEnvironment)
     {
-        var start = new ProcessStartInfo(program)
+        var start = new ProcessStartInfo(Dotnet)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        start.ArgumentList.Add(GameAssembly);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
+        adjustEnvironment(start.Environment);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{Dotnet} did not start");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Timeout))
@@ -43,5 +45,12 @@ public static class GameProcess
             throw new TimeoutException($"the game did not end within {Timeout}");
         }
         return new GameRun(process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static void UseOnlyDisplay(IDictionary<string, string?> environment, string? display)
+    {
+        environment.Remove("WAYLAND_DISPLAY");
+        if (display is null) environment.Remove("DISPLAY");
+        else environment["DISPLAY"] = display;
     }
 }

@@ -1,32 +1,73 @@
+using System.Text.Json;
+using Driftwood.Tests.Interface;
+
 namespace Driftwood.Tests.Hosting;
 
+[Collection(WindowCollection.Name)]
 public sealed class WindowedSmokeTests : IDisposable
 {
     // A frame of one flat colour, or a clear screen with a line of text, stays well below this.
     private const int FewestColorsOfARealFrame = 64;
+    private const int FIRST_UNUSED_DISPLAY_CANDIDATE = 1000;
 
     private readonly TempDirectory temp = new();
+    private readonly VirtualDisplay m_Display;
+
+    public WindowedSmokeTests(VirtualDisplay display) => m_Display = display;
+
+    public static TheoryData<string?, string> MissingDisplays => new()
+    {
+        { null, "DISPLAY is not set" },
+        { UnusedDisplay(), "could not be opened" },
+    };
 
     public void Dispose() => temp.Dispose();
 
     [Fact]
-    public void The_game_opens_a_window_plays_and_saves_a_screenshot_of_its_last_frame()
+    public void The_game_opens_a_window_plays_saves_a_screenshot_of_its_last_frame_and_reports_its_first()
     {
-        var xvfbRun = GameProcess.FindOnPath("xvfb-run");
-        if (xvfbRun is null)
+        if (m_Display.Name is null)
         {
             // CI machines have Xvfb installed; a developer's machine without it skips this test
-            Assert.True(Environment.GetEnvironmentVariable("CI") is null, "xvfb-run is missing on the CI machine");
+            Assert.True(Environment.GetEnvironmentVariable("CI") is null, "Xvfb is missing on the CI machine");
             return;
         }
         var screenshot = temp.File("shots/last.png");
+        var reportFile = temp.File("run.json");
 
-        var run = GameProcess.RunUnderXvfb(xvfbRun, "--seconds", "3", "--screenshot", screenshot, "--data-dir", temp.Path);
+        var run = GameProcess.RunOnDisplay(m_Display.Name, "--seconds", "3", "--screenshot", screenshot, "--report", reportFile,
+            "--data-dir", temp.Path);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
         var image = PngImage.Read(screenshot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.True(image.CountDistinctColors() >= FewestColorsOfARealFrame,
             $"the screenshot has only {image.CountDistinctColors()} colours: a blank frame");
+        using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
+        Assert.True(report.RootElement.GetProperty("first_frame_ms").GetDouble() > 0, "the first frame was drawn before the process started");
+    }
+
+    // The window system would crash on a display it cannot reach; the game has to stop before that.
+    [Theory]
+    [MemberData(nameof(MissingDisplays))]
+    public void Without_a_reachable_display_the_game_says_why_in_one_line_and_exits_1(string? display, string reason)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        var run = GameProcess.RunOnDisplay(display, "--seconds", "1", "--data-dir", temp.Path);
+
+        Assert.True(run.ExitCode == 1, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("driftwood: no window could be opened: ", line);
+        Assert.Contains(reason, line);
+        if (display is not null) Assert.Contains($"'{display}'", line);
+    }
+
+    // A display number with neither a lock file nor a socket: no X server has it.
+    private static string UnusedDisplay()
+    {
+        var number = FIRST_UNUSED_DISPLAY_CANDIDATE;
+        while (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) number++;
+        return $":{number}";
     }
 }

@@ -7,6 +7,7 @@ using Driftwood.Engine.UI;
 using Driftwood.Hosting;
 using Driftwood.Rendering;
 using Driftwood.Tests.Hosting;
+using Driftwood.Text;
 using Camera = Driftwood.Engine.Rendering.Camera;
 using Color = Driftwood.Engine.Rendering.Color;
 using Image = Driftwood.Engine.UI.Image;
@@ -26,10 +27,12 @@ public sealed class InterfaceScreenshotTests : IDisposable
     private static readonly Color ButtonRed = Color.FromBytes(200, 60, 60);
 
     private readonly TempDirectory temp = new();
+    private readonly VirtualDisplay m_Display;
     private readonly Runtime runtime;
 
-    public InterfaceScreenshotTests()
+    public InterfaceScreenshotTests(VirtualDisplay display)
     {
+        m_Display = display;
         var device = new DeviceInfo(CultureInfo.InvariantCulture, Width, Height);
         runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(temp.File("store")), Device = device, RethrowExceptions = true });
     }
@@ -39,8 +42,7 @@ public sealed class InterfaceScreenshotTests : IDisposable
     [Fact]
     public void Buttons_groups_rich_text_and_a_world_label_are_drawn_as_laid_out()
     {
-        using var display = VirtualDisplay.TryStart();
-        if (display is null)
+        if (m_Display.Name is null)
         {
             Assert.True(Environment.GetEnvironmentVariable("CI") is null, "Xvfb is missing on the CI machine");
             return;
@@ -100,10 +102,10 @@ public sealed class InterfaceScreenshotTests : IDisposable
     {
         var path = temp.File("interface.png");
         var saved = false;
-        Assert.True(GameWindow.Open(Width, Height), "no window on the virtual screen");
+        Assert.True(GameWindow.TryOpen(Width, Height, out var problem), $"no window on the virtual screen: {problem}");
         try
         {
-            using var renderer = new FrameRenderer(runtime);
+            using var renderer = new FrameRenderer(runtime, FontLookup.Start(runtime.Device.Language));
             runtime.Input.SetPointer(pressAt, down: true);
             for (var frame = 0; frame < 3; frame++) runtime.Tick(1f / 60f, () => renderer.Draw(null));
             runtime.Tick(1f / 60f, () => renderer.Draw(() => saved = Screenshot.TrySave(path, out _)));

@@ -1,9 +1,9 @@
 namespace Driftwood.Tests.Interface;
 
-// Raylib has one window per process (and the display variable is the process's): the cases that
-// open the window run alone, after the others.
+// Raylib has one window per process, and the display variable is the process's: the cases that
+// open a window run alone, after the others, and share one virtual screen.
 [CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class WindowCollection
+public sealed class WindowCollection : ICollectionFixture<VirtualDisplay>
 {
     public const string Name = "raylib window";
 }
