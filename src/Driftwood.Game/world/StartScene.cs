@@ -13,7 +13,9 @@ public static class StartScene
 {
     public const int BuildIndex = 0;
     public const string Name = "StartScene";
-    public const int LoadingScreenSortOrder = 100;
+    // Above the island's black screen: the island is built and fades in from black under the
+    // loading screen, which is the first thing drawn and stays until its bar is full.
+    public const int LoadingScreenSortOrder = GameInterface.BlackScreenSortOrder + 100;
 
     private static readonly Color Backdrop = Color.FromBytes(18, 70, 96);
     private static readonly Color BarBackground = Color.FromBytes(8, 36, 52, 220);
