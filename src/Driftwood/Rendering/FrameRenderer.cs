@@ -32,7 +32,6 @@ public sealed class FrameRenderer : IDisposable
             ui.Draw(width, height);
             beforeShowing?.Invoke();
         Raylib.EndDrawing();
-        fonts.AfterFrame();
     }
 
     public void Dispose()
