@@ -3,6 +3,7 @@ using Driftwood.Engine.Core;
 using Driftwood.Engine.Input;
 using Driftwood.Engine.Platform;
 using Driftwood.Engine.Storage;
+using Driftwood.Game.Shell;
 using Driftwood.Game.World;
 
 namespace Driftwood.Hosting;
@@ -24,7 +25,7 @@ public static class GameSession
             runtime = CreateRuntime(options, seed);
             GameBuild.RegisterContent(runtime);
             runtime.Scenes.Load(GameBuild.StartSceneIndex);
-            var frames = new FrameRunner(runtime, script, stats, SecondsLimit(options));
+            var frames = new FrameRunner(runtime, script, stats, SecondsLimit(options), static () => LoadingScreenManager.instance is { HasFinished: true });
             exitCode = Play(runtime, frames, quit, options);
         }
         catch (Exception error)
