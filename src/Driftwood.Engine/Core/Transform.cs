@@ -39,6 +39,10 @@ public sealed class Transform
         get { Refresh(); return m_Version; }
     }
 
+    // the physics world's registered colliders on this object: it hears when the transform may
+    // have moved, so that it looks again only at the static colliders that did
+    internal int ColliderCount { get; set; }
+
     public Vector3 LocalPosition
     {
         get => m_LocalPosition;
@@ -185,6 +189,7 @@ public sealed class Transform
         if (m_Dirty) return;
         m_Dirty = true;
         m_Version++;
+        if (ColliderCount > 0) SceneObject.Runtime.Physics.Moved(SceneObject);
         foreach (var child in m_Children) child.MarkDirty();
     }
 

@@ -77,6 +77,10 @@ public sealed class PhysicsWorld
 
     internal void BodiesChanged() => m_Broad.BodiesChanged();
 
+    internal void Moved(SceneObject moved) => m_Broad.Moved(moved);
+
+    internal void Changed(Collider collider) => m_Broad.Changed(collider);
+
     // One fixed step's trigger pass; the runtime calls it after the fixed updates.
     internal void Step()
     {

@@ -32,7 +32,7 @@ internal sealed class VolumeTracker
     public void Update(BroadPhase broad)
     {
         m_Step++;
-        var proxies = broad.Proxies;
+        var proxies = broad.Bodied;
         for (var i = 0; i < proxies.Count; i++)
         {
             var proxy = proxies[i];
@@ -67,10 +67,11 @@ internal sealed class VolumeTracker
 
     private void Touch(ColliderProxy proxy, Component body, ColliderProxy other, Component? otherBody)
     {
+        var key = VolumePair.Key(proxy, other);
         var pair = proxy.Id < other.Id
-            ? new VolumePair(proxy, body, other, otherBody, m_Step)
-            : new VolumePair(other, otherBody, proxy, body, m_Step);
-        ref var stored = ref CollectionsMarshal.GetValueRefOrAddDefault(m_Pairs, VolumePair.Key(proxy, other), out var existed);
+            ? new VolumePair(key, proxy, body, other, otherBody, m_Step)
+            : new VolumePair(key, other, otherBody, proxy, body, m_Step);
+        ref var stored = ref CollectionsMarshal.GetValueRefOrAddDefault(m_Pairs, key, out var existed);
         stored = pair;
         (existed ? m_Stays : m_Enters).Add(pair);
     }
