@@ -8,7 +8,9 @@ public sealed class FoodTrigger : AbstractGatherTrigger
 {
     public FoodType m_FoodType = FoodType.MEAT_RAW;
 
-    public override void OnActionTriggered() => Gather(CollectFood);
+    private Action<PlayerManager>? m_CollectFood;
+
+    public override void OnActionTriggered() => Gather(m_CollectFood ??= CollectFood);
 
     private void CollectFood(PlayerManager pm)
     {

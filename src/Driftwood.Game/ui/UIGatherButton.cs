@@ -12,6 +12,8 @@ public sealed class UIGatherButton : UIShowable<UIGatherButton>
 
     public Button? m_ActionButton;
 
+    private Action? m_Hide;
+
     private Button? ActionButton => m_ActionButton ??= GetComponent<Button>();
 
     public void Show(Action onClick)
@@ -22,7 +24,8 @@ public sealed class UIGatherButton : UIShowable<UIGatherButton>
         press.RemoveAllListeners();
         press.AddListener(onClick);
         press.AddListener(SpendEnergy);
-        press.AddListener(Hide);
+        // made once, so that each showing allocates nothing
+        press.AddListener(m_Hide ??= Hide);
         press.AddListener(UIClickSound.Play);
         FollowEnergy(button);
     }
