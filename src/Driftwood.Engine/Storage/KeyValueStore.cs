@@ -14,6 +14,10 @@ public sealed class KeyValueStore
     private readonly TimeProvider clock;
     private readonly Dictionary<string, StoredValue> values;
     private readonly ArrayBufferWriter<byte> fileBuffer = new();
+    // kept in step with the values, so that a flush neither sorts nor allocates
+    private readonly List<string> m_SortedKeys;
+    private readonly Utf8JsonWriter m_Json;
+    private readonly DurableFile m_File;
     private bool saveFailureReported;
 
     public KeyValueStore(string directory, TextWriter? errorOutput = null)
@@ -28,6 +32,9 @@ public sealed class KeyValueStore
         this.clock = clock;
         FilePath = Path.Combine(this.directory, FileName);
         values = Load();
+        m_SortedKeys = values.Keys.Order(StringComparer.Ordinal).ToList();
+        m_Json = ProgressFileFormat.CreateWriter(fileBuffer);
+        m_File = new DurableFile(FilePath);
     }
 
     public string FilePath { get; }
@@ -56,13 +63,16 @@ public sealed class KeyValueStore
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) IsDirty = true;
+        if (!values.Remove(key)) return;
+        m_SortedKeys.RemoveAt(m_SortedKeys.BinarySearch(key, StringComparer.Ordinal));
+        IsDirty = true;
     }
 
     public void DeleteAll()
     {
         if (values.Count == 0) return;
         values.Clear();
+        m_SortedKeys.Clear();
         IsDirty = true;
     }
 
@@ -73,10 +83,11 @@ public sealed class KeyValueStore
         if (!IsDirty) return;
         try
         {
-            Directory.CreateDirectory(directory);
+            if (!Directory.Exists(directory)) Directory.CreateDirectory(directory);
             fileBuffer.ResetWrittenCount();
-            ProgressFileFormat.Write(fileBuffer, values);
-            DurableFile.Replace(FilePath, fileBuffer.WrittenSpan);
+            m_Json.Reset(fileBuffer);
+            ProgressFileFormat.Write(m_Json, m_SortedKeys, values);
+            m_File.Replace(fileBuffer.WrittenSpan);
             IsDirty = false;
             saveFailureReported = false;
         }
@@ -88,8 +99,10 @@ public sealed class KeyValueStore
 
     private void Set(string key, StoredValue value)
     {
-        if (values.TryGetValue(key, out var current) && current.IsSameAs(value)) return;
+        var known = values.TryGetValue(key, out var current);
+        if (known && current.IsSameAs(value)) return;
         values[key] = value;
+        if (!known) m_SortedKeys.Insert(~m_SortedKeys.BinarySearch(key, StringComparer.Ordinal), key);
         IsDirty = true;
     }
 
