@@ -194,8 +194,10 @@ internal sealed class Lifecycle
 
     private void StopRoutinesOf(SceneObject target)
     {
-        foreach (var component in target.Components)
-            if (component is Behaviour behaviour) m_Runtime.Routines.StopAllOf(behaviour);
+        // by index: a foreach over the read-only list would allocate its enumerator
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour behaviour) m_Runtime.Routines.StopAllOf(behaviour);
     }
 
     private void AddToTickLists(Component component)

@@ -28,7 +28,7 @@ public sealed class Transform
 
     public Transform GetChild(int index) => m_Children[index];
 
-    public IReadOnlyList<Transform> Children => m_Children;
+    public TransformChildren Children => new(m_Children);
 
     public Transform Root => Parent is null ? this : Parent.Root;
 
