@@ -12,7 +12,10 @@ public sealed class UIGatherButton : UIShowable<UIGatherButton>
 
     public Button? m_ActionButton;
 
-    private Action? m_Hide;
+    private readonly Action m_Hide;
+
+    // made once, so that each showing allocates nothing
+    public UIGatherButton() => m_Hide = Hide;
 
     private Button? ActionButton => m_ActionButton ??= GetComponent<Button>();
 
@@ -24,8 +27,7 @@ public sealed class UIGatherButton : UIShowable<UIGatherButton>
         press.RemoveAllListeners();
         press.AddListener(onClick);
         press.AddListener(SpendEnergy);
-        // made once, so that each showing allocates nothing
-        press.AddListener(m_Hide ??= Hide);
+        press.AddListener(m_Hide);
         press.AddListener(UIClickSound.Play);
         FollowEnergy(button);
     }
