@@ -10,10 +10,18 @@ namespace Driftwood.Engine.Physics;
 // (its proxy is no longer live) and leaves the lists when its destroy callback unregisters it.
 internal sealed class BroadPhase
 {
+    // the lists a proxy knows its place in
+    public const int ALL = 0;
+    public const int MOVING = 1;
+    public const int BODIED = 2;
+
     private readonly List<ColliderProxy> m_Proxies = new();
-    private readonly List<ColliderProxy> m_Moving = new();
-    private readonly List<ColliderProxy> m_Bodied = new();
-    private readonly List<ColliderProxy> m_Queued = new();
+    // sized up front, so that creatures arriving or a burst of moves in play do not grow them
+    private const int LIST_CAPACITY = 256;
+
+    private readonly List<ColliderProxy> m_Moving = new(LIST_CAPACITY);
+    private readonly List<ColliderProxy> m_Bodied = new(LIST_CAPACITY);
+    private readonly List<ColliderProxy> m_Queued = new(LIST_CAPACITY);
     private readonly SpatialHash m_Static = new();
     private int m_NextId;
     private int m_Mark;
@@ -28,8 +36,7 @@ internal sealed class BroadPhase
         var proxy = collider.Proxy ??= new ColliderProxy(collider);
         if (proxy.IsRegistered) return;
         proxy.Register(++m_NextId);
-        proxy.Index = m_Proxies.Count;
-        m_Proxies.Add(proxy);
+        Append(m_Proxies, proxy, ALL);
         collider.Transform.ColliderCount++;
         if (collider.IsStatic) Queue(proxy);
         else AddMoving(proxy);
@@ -39,7 +46,7 @@ internal sealed class BroadPhase
     {
         var proxy = collider.Proxy;
         if (proxy is not { IsRegistered: true }) return;
-        SwapRemove(m_Proxies, proxy, static p => p.Index, static (p, i) => p.Index = i);
+        SwapRemove(m_Proxies, proxy, ALL);
         if (proxy.InStaticHash) m_Static.Remove(proxy);
         proxy.InStaticHash = false;
         RemoveMoving(proxy);
@@ -53,7 +60,7 @@ internal sealed class BroadPhase
     {
         var components = moved.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Collider { Proxy: { IsRegistered: true, MovingIndex: < 0 } proxy }) Queue(proxy);
+            if (components[i] is Collider { Proxy: { IsRegistered: true, IsMoving: false } proxy }) Queue(proxy);
     }
 
     // The collider's shape or static flag changed.
@@ -119,7 +126,7 @@ internal sealed class BroadPhase
         var collider = proxy.Collider;
         var stamp = collider.ChangeStamp;
         var isStatic = collider.IsStatic;
-        if (stamp == proxy.Stamp && isStatic == (proxy.MovingIndex < 0)) return;
+        if (stamp == proxy.Stamp && isStatic != proxy.IsMoving) return;
         if (proxy.InStaticHash) m_Static.Remove(proxy);
         proxy.Stamp = stamp;
         proxy.Bounds = collider.WorldBounds;
@@ -147,38 +154,36 @@ internal sealed class BroadPhase
     private void SetBody(ColliderProxy proxy, Component? body)
     {
         proxy.Body = body;
-        if (body is not null && proxy.BodiedIndex < 0)
-        {
-            proxy.BodiedIndex = m_Bodied.Count;
-            m_Bodied.Add(proxy);
-        }
-        else if (body is null && proxy.BodiedIndex >= 0)
-        {
-            SwapRemove(m_Bodied, proxy, static p => p.BodiedIndex, static (p, i) => p.BodiedIndex = i);
-        }
+        var listed = proxy.Places[BODIED] >= 0;
+        if (body is not null && !listed) Append(m_Bodied, proxy, BODIED);
+        else if (body is null && listed) SwapRemove(m_Bodied, proxy, BODIED);
     }
 
     private void AddMoving(ColliderProxy proxy)
     {
-        if (proxy.MovingIndex >= 0) return;
-        proxy.MovingIndex = m_Moving.Count;
-        m_Moving.Add(proxy);
+        if (!proxy.IsMoving) Append(m_Moving, proxy, MOVING);
     }
 
     private void RemoveMoving(ColliderProxy proxy)
     {
-        if (proxy.MovingIndex >= 0) SwapRemove(m_Moving, proxy, static p => p.MovingIndex, static (p, i) => p.MovingIndex = i);
+        if (proxy.IsMoving) SwapRemove(m_Moving, proxy, MOVING);
+    }
+
+    private static void Append(List<ColliderProxy> list, ColliderProxy proxy, int which)
+    {
+        proxy.Places[which] = list.Count;
+        list.Add(proxy);
     }
 
     // takes the proxy out of a list that it knows its place in, moving the last one into the gap
-    private static void SwapRemove(List<ColliderProxy> list, ColliderProxy proxy, Func<ColliderProxy, int> place, Action<ColliderProxy, int> setPlace)
+    private static void SwapRemove(List<ColliderProxy> list, ColliderProxy proxy, int which)
     {
-        var index = place(proxy);
+        var index = proxy.Places[which];
         var last = list[^1];
         list[index] = last;
-        setPlace(last, index);
+        last.Places[which] = index;
         list.RemoveAt(list.Count - 1);
-        setPlace(proxy, -1);
+        proxy.Places[which] = -1;
     }
 
     private static Component? FindBody(Collider collider)

@@ -17,10 +17,10 @@ internal sealed class ColliderProxy
 
     public bool IsRegistered { get; private set; }
 
-    // the place in the broad phase's list of all proxies, of moving ones, of ones with a body
-    public int Index { get; set; } = -1;
-    public int MovingIndex { get; set; } = -1;
-    public int BodiedIndex { get; set; } = -1;
+    // the places in the broad phase's lists (all proxies, moving ones, ones with a body); -1 if not in one
+    public int[] Places { get; } = { -1, -1, -1 };
+
+    public bool IsMoving => Places[BroadPhase.MOVING] >= 0;
 
     // waiting in the broad phase's list of static proxies to look at again
     public bool IsQueued { get; set; }

@@ -14,9 +14,12 @@ public sealed class PhysicsWorld
     /// <summary>Every layer but <see cref="PhysicsLayers.IgnoreRaycast"/>.</summary>
     public const int DefaultRaycastLayers = ~(1 << PhysicsLayers.IgnoreRaycast);
 
+    // sized up front, so that a query over a crowded area does not grow it in play
+    private const int CANDIDATES = 512;
+
     private readonly BroadPhase m_Broad = new();
     private readonly VolumeTracker m_Volumes;
-    private readonly List<ColliderProxy> m_Candidates = new();
+    private readonly List<ColliderProxy> m_Candidates = new(CANDIDATES);
 
     internal PhysicsWorld(Runtime runtime)
     {

@@ -11,12 +11,16 @@ namespace Driftwood.Engine.Physics;
 internal sealed class VolumeTracker
 {
     private readonly Runtime m_Runtime;
-    private readonly Dictionary<long, VolumePair> m_Pairs = new();
-    private readonly List<long> m_Ended = new();
-    private readonly List<VolumePair> m_Exits = new();
-    private readonly List<VolumePair> m_Enters = new();
-    private readonly List<VolumePair> m_Stays = new();
-    private readonly List<ColliderProxy> m_Candidates = new();
+    // sized for a busy island up front, so that a crowded moment in play does not grow them
+    private const int PAIRS = 256;
+    private const int CANDIDATES = 512;
+
+    private readonly Dictionary<long, VolumePair> m_Pairs = new(PAIRS);
+    private readonly List<long> m_Ended = new(PAIRS);
+    private readonly List<VolumePair> m_Exits = new(PAIRS);
+    private readonly List<VolumePair> m_Enters = new(PAIRS);
+    private readonly List<VolumePair> m_Stays = new(PAIRS);
+    private readonly List<ColliderProxy> m_Candidates = new(CANDIDATES);
     private readonly Action<Component> m_Enter, m_Stay, m_Exit;
     private Collider? m_Other;
     private int m_Step;
