@@ -84,7 +84,11 @@ public sealed class NavMeshSurface : Component
         World.SurfaceChanged();
     }
 
-    protected override void OnEnabled() => World.Add(this);
+    protected override void OnEnabled()
+    {
+        World.Add(this);
+        NavMeshUpdate.PreparePool();
+    }
 
     protected override void OnDisabled() => World.Remove(this);
 

@@ -7,6 +7,8 @@ namespace Driftwood.Engine.Navigation;
 // update allocates nothing; each reuse is a new run, which retires the handles of the one before.
 internal sealed class NavMeshUpdate(NavMeshSurface surface) : IThreadPoolWorkItem
 {
+    private static int s_PoolPrepared;
+
     private NavMeshData? m_Result;
     private Exception? m_Failure;
     private volatile bool m_Built;
@@ -19,6 +21,13 @@ internal sealed class NavMeshUpdate(NavMeshSurface surface) : IThreadPoolWorkIte
     public bool IsDone { get; private set; }
 
     public bool IsBuilt => m_Built;
+
+    // The thread pool sets up its queue on the first work queued: done when a surface is enabled,
+    // so that the first update in play allocates nothing.
+    public static void PreparePool()
+    {
+        if (Interlocked.Exchange(ref s_PoolPrepared, 1) == 0) ThreadPool.UnsafeQueueUserWorkItem(static _ => { }, null);
+    }
 
     // main thread, with the sources collected
     public void Start(int build)

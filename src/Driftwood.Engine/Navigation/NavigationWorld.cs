@@ -21,7 +21,7 @@ public sealed class NavigationWorld
 
     private readonly Runtime m_Runtime;
     private readonly List<NavMeshSurface> m_Surfaces = new();
-    private readonly List<NavMeshUpdate> m_PendingUpdates = new();
+    private readonly List<NavMeshUpdate> m_PendingUpdates = new(4);
     private readonly GridPathfinder m_Pathfinder = new();
 
     internal NavigationWorld(Runtime runtime)
