@@ -9,6 +9,20 @@ internal static class DirectorySync
 {
     private const int ReadOnly = 0;
 
+    // binds the calls at start-up rather than on the first flush in play
+    public static void Prepare()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            Marshal.PrelinkAll(typeof(DirectorySync));
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // TrySync meets the same on each call and does without
+        }
+    }
+
     public static void TrySync(string directory)
     {
         if (OperatingSystem.IsWindows()) return;

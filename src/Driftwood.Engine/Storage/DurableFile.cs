@@ -15,6 +15,8 @@ internal sealed class DurableFile
         m_Path = path;
         m_TempPath = path + TempSuffix;
         m_Directory = Path.GetDirectoryName(path)!;
+        PosixFile.Prepare();
+        DirectorySync.Prepare();
     }
 
     public void Replace(ReadOnlySpan<byte> content)

@@ -9,11 +9,15 @@ public sealed class KeyValueStore
 {
     public const string FileName = "progress.json";
 
+    private const int SPARE_KEYS = 256;
+    private const int FILE_BUFFER_BYTES = 64 * 1024;
+
     private readonly string directory;
     private readonly TextWriter errorOutput;
     private readonly TimeProvider clock;
     private readonly Dictionary<string, StoredValue> values;
-    private readonly ArrayBufferWriter<byte> fileBuffer = new();
+    // room for a store of a few hundred keys, so that flushes in play do not grow it
+    private readonly ArrayBufferWriter<byte> fileBuffer = new(FILE_BUFFER_BYTES);
     // kept in step with the values, so that a flush neither sorts nor allocates
     private readonly List<string> m_SortedKeys;
     private readonly Utf8JsonWriter m_Json;
@@ -32,7 +36,9 @@ public sealed class KeyValueStore
         this.clock = clock;
         FilePath = Path.Combine(this.directory, FileName);
         values = Load();
-        m_SortedKeys = values.Keys.Order(StringComparer.Ordinal).ToList();
+        // room for the keys a game adds in play, so that adding one does not grow the list
+        m_SortedKeys = new List<string>(values.Count + SPARE_KEYS);
+        m_SortedKeys.AddRange(values.Keys.Order(StringComparer.Ordinal));
         m_Json = ProgressFileFormat.CreateWriter(fileBuffer);
         m_File = new DurableFile(FilePath);
     }

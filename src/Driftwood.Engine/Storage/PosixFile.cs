@@ -12,6 +12,20 @@ internal static class PosixFile
 
     private static bool s_Unavailable = OperatingSystem.IsWindows();
 
+    // Loads libc and binds the calls now, at start-up, rather than on the first flush in play.
+    public static void Prepare()
+    {
+        if (s_Unavailable) return;
+        try
+        {
+            Marshal.PrelinkAll(typeof(PosixFile));
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            s_Unavailable = true;
+        }
+    }
+
     // false when the caller is to write the file itself
     public static bool TryWriteSynced(string path, ReadOnlySpan<byte> content)
     {
