@@ -9,15 +9,18 @@ internal sealed class Lifecycle
 {
     private const int UpdateSlot = 0, AfterUpdateSlot = 1, FixedSlot = 2;
 
+    // room for a large batch up front, so that what is first shown or destroyed in play does not grow a walk
+    private const int WALK_CAPACITY = 256;
+
     private readonly Runtime m_Runtime;
-    private readonly List<Component> m_PendingCreation = new();
-    private readonly List<Component> m_PendingStart = new();
-    private readonly List<Component> m_StartWalk = new();
-    private readonly List<SceneObject> m_DestroyedObjects = new();
-    private readonly List<Component> m_DestroyedComponents = new();
-    private readonly List<SceneObject> m_DestroyWalk = new();
-    private readonly List<Component> m_ComponentDestroyWalk = new();
-    private readonly List<SceneObject> m_HierarchyWalk = new();
+    private readonly List<Component> m_PendingCreation = new(WALK_CAPACITY);
+    private readonly List<Component> m_PendingStart = new(WALK_CAPACITY);
+    private readonly List<Component> m_StartWalk = new(WALK_CAPACITY);
+    private readonly List<SceneObject> m_DestroyedObjects = new(WALK_CAPACITY);
+    private readonly List<Component> m_DestroyedComponents = new(WALK_CAPACITY);
+    private readonly List<SceneObject> m_DestroyWalk = new(WALK_CAPACITY);
+    private readonly List<Component> m_ComponentDestroyWalk = new(WALK_CAPACITY);
+    private readonly List<SceneObject> m_HierarchyWalk = new(WALK_CAPACITY);
     private int m_BatchDepth;
 
     public Lifecycle(Runtime runtime) => m_Runtime = runtime;
@@ -139,6 +142,8 @@ internal sealed class Lifecycle
     {
         if (component.IsCreated || component.IsDestroyed) return;
         component.IsCreated = true;
+        // the kind's hooks are looked up now, so that a kind first enabled in play finds them ready
+        ComponentHookTable.Of(component.GetType());
         Invoke(component, static c => c.RunCreated());
     }
 
