@@ -13,7 +13,12 @@ public sealed class RoutinePool<TState>
     private readonly Func<int, TState, Wait?> m_Step;
     private readonly Stack<Runner> m_Free = new();
 
-    public RoutinePool(Func<int, TState, Wait?> step) => m_Step = step;
+    // one runner made with the pool, so that the first start in play allocates nothing
+    public RoutinePool(Func<int, TState, Wait?> step)
+    {
+        m_Step = step;
+        m_Free.Push(new Runner(this));
+    }
 
     /// <summary>Steps to hand to <c>StartRoutine</c>, from the first, with this start's state.</summary>
     public IEnumerator<Wait> Next(TState state)
