@@ -41,6 +41,8 @@ public sealed class KeyValueStore
         m_SortedKeys.AddRange(values.Keys.Order(StringComparer.Ordinal));
         m_Json = ProgressFileFormat.CreateWriter(fileBuffer);
         m_File = new DurableFile(FilePath);
+        // a first write into the buffer now, so that the writer and its encoder are set up before play
+        ProgressFileFormat.Write(m_Json, m_SortedKeys, values);
     }
 
     public string FilePath { get; }
