@@ -6,7 +6,8 @@ namespace Driftwood.Engine.UI;
 /// </summary>
 public sealed class InterfaceEvent
 {
-    private readonly List<Action> m_Listeners = new();
+    // room for a button's usual listeners, so that the first ones added in play do not grow it
+    private readonly List<Action> m_Listeners = new(8);
     private Action[] m_Snapshot = Array.Empty<Action>();
     private int m_SnapshotCount;
     private bool m_SnapshotStale;
