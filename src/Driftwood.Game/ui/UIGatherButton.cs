@@ -12,10 +12,15 @@ public sealed class UIGatherButton : UIShowable<UIGatherButton>
 
     public Button? m_ActionButton;
 
-    private readonly Action m_Hide;
+    // made with the button, so that showing it allocates nothing
+    private readonly Action m_Hide, m_SpendEnergy, m_PlayClick;
 
-    // made once, so that each showing allocates nothing
-    public UIGatherButton() => m_Hide = Hide;
+    public UIGatherButton()
+    {
+        m_Hide = Hide;
+        m_SpendEnergy = SpendEnergy;
+        m_PlayClick = UIClickSound.Play;
+    }
 
     private Button? ActionButton => m_ActionButton ??= GetComponent<Button>();
 
@@ -26,9 +31,9 @@ public sealed class UIGatherButton : UIShowable<UIGatherButton>
         var press = button.OnClick;
         press.RemoveAllListeners();
         press.AddListener(onClick);
-        press.AddListener(SpendEnergy);
+        press.AddListener(m_SpendEnergy);
         press.AddListener(m_Hide);
-        press.AddListener(UIClickSound.Play);
+        press.AddListener(m_PlayClick);
         FollowEnergy(button);
     }
 
