@@ -9,13 +9,16 @@ internal static class DirectorySync
 {
     private const int ReadOnly = 0;
 
-    // binds the calls at start-up rather than on the first flush in play
+    // binds the calls at start-up rather than on the first flush in play, each made once where it
+    // can only fail (no path, no descriptor), since binding finishes on a first call
     public static void Prepare()
     {
         if (OperatingSystem.IsWindows()) return;
         try
         {
-            Marshal.PrelinkAll(typeof(DirectorySync));
+            open("", ReadOnly);
+            fsync(-1);
+            close(-1);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -42,7 +42,7 @@ public sealed class KeyValueStore
         m_Json = ProgressFileFormat.CreateWriter(fileBuffer);
         m_File = new DurableFile(FilePath);
         // a first write into the buffer now, so that the writer and its encoder are set up before play
-        ProgressFileFormat.Write(m_Json, m_SortedKeys, values);
+        Serialize();
     }
 
     public string FilePath { get; }
@@ -92,9 +92,7 @@ public sealed class KeyValueStore
         try
         {
             if (!Directory.Exists(directory)) Directory.CreateDirectory(directory);
-            fileBuffer.ResetWrittenCount();
-            m_Json.Reset(fileBuffer);
-            ProgressFileFormat.Write(m_Json, m_SortedKeys, values);
+            Serialize();
             m_File.Replace(fileBuffer.WrittenSpan);
             IsDirty = false;
             saveFailureReported = false;
@@ -103,6 +101,13 @@ public sealed class KeyValueStore
         {
             ReportSaveFailure(e);
         }
+    }
+
+    private void Serialize()
+    {
+        fileBuffer.ResetWrittenCount();
+        m_Json.Reset(fileBuffer);
+        ProgressFileFormat.Write(m_Json, m_SortedKeys, values);
     }
 
     private void Set(string key, StoredValue value)

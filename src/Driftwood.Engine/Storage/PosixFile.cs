@@ -12,13 +12,18 @@ internal static class PosixFile
 
     private static bool s_Unavailable = OperatingSystem.IsWindows();
 
-    // Loads libc and binds the calls now, at start-up, rather than on the first flush in play.
+    // Binds the calls now, at start-up, rather than on the first flush in play: each is made once
+    // where it can only fail (no path, no descriptor), since binding finishes on a first call.
     public static void Prepare()
     {
         if (s_Unavailable) return;
         try
         {
-            Marshal.PrelinkAll(typeof(PosixFile));
+            byte nothing = 0;
+            creat("", ReadWriteForOwnerReadForOthers);
+            write(-1, ref nothing, 0);
+            fsync(-1);
+            close(-1);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
