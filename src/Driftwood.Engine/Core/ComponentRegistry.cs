@@ -25,6 +25,8 @@ public sealed class ComponentRegistry
     {
         if (m_Lists.TryGetValue(typeof(T), out var list)) return (List<T>)list;
         var created = new List<T>(LIST_CAPACITY);
+        // a list looks its comparer up on the first removal: done now, not when one is first removed in play
+        _ = EqualityComparer<T>.Default;
         m_Lists[typeof(T)] = created;
         return created;
     }

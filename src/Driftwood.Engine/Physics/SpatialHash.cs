@@ -29,6 +29,9 @@ internal sealed class SpatialHash
     private Bounds m_CellBounds;
     private bool m_HasCellBounds, m_CellBoundsLoose;
 
+    // a bucket looks its comparer up on its first removal: done now, not when a first piece is gathered in play
+    static SpatialHash() => _ = EqualityComparer<ColliderProxy>.Default;
+
     public void Insert(ColliderProxy proxy)
     {
         var filed = TryCells(proxy.Bounds, out var cells) && cells.Count <= MaximumCells;

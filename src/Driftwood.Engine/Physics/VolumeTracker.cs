@@ -15,7 +15,8 @@ internal sealed class VolumeTracker
     private const int PAIRS = 256;
     private const int CANDIDATES = 512;
 
-    private readonly Dictionary<long, VolumePair> m_Pairs = new(PAIRS);
+    // the comparer given, so that it is set up now rather than on the first pair in play
+    private readonly Dictionary<long, VolumePair> m_Pairs = new(PAIRS, EqualityComparer<long>.Default);
     private readonly List<long> m_Ended = new(PAIRS);
     private readonly List<VolumePair> m_Exits = new(PAIRS);
     private readonly List<VolumePair> m_Enters = new(PAIRS);
