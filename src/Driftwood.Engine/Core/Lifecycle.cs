@@ -12,6 +12,13 @@ internal sealed class Lifecycle
     // room for a large batch up front, so that what is first shown or destroyed in play does not grow a walk
     private const int WALK_CAPACITY = 256;
 
+    // made with the type: a lambda's cached delegate is made on its first call, which may come in play
+    private static readonly Action<Component> s_RunCreated = static c => c.RunCreated();
+    private static readonly Action<Component> s_RunEnabled = static c => c.RunEnabled();
+    private static readonly Action<Component> s_RunStarted = static c => c.RunStarted();
+    private static readonly Action<Component> s_RunDisabled = static c => c.RunDisabled();
+    private static readonly Action<Component> s_RunDestroyed = static c => c.RunDestroyed();
+
     private readonly Runtime m_Runtime;
     private readonly List<Component> m_PendingCreation = new(WALK_CAPACITY);
     private readonly List<Component> m_PendingStart = new(WALK_CAPACITY);
@@ -63,12 +70,12 @@ internal sealed class Lifecycle
         {
             AddToTickLists(component);
             if (!component.IsStarted) m_PendingStart.Add(component);
-            Invoke(component, static c => c.RunEnabled());
+            Invoke(component, s_RunEnabled);
         }
         else
         {
             RemoveFromTickLists(component);
-            Invoke(component, static c => c.RunDisabled());
+            Invoke(component, s_RunDisabled);
         }
     }
 
@@ -96,7 +103,7 @@ internal sealed class Lifecycle
         {
             if (component.IsStarted || !component.IsRunningEnabled || !component.IsAlive) continue;
             component.IsStarted = true;
-            Invoke(component, static c => c.RunStarted());
+            Invoke(component, s_RunStarted);
         }
         m_StartWalk.Clear();
     }
@@ -144,7 +151,7 @@ internal sealed class Lifecycle
         component.IsCreated = true;
         // the kind's hooks are looked up now, so that a kind first enabled in play finds them ready
         ComponentHookTable.Of(component.GetType());
-        Invoke(component, static c => c.RunCreated());
+        Invoke(component, s_RunCreated);
     }
 
     private void CollectHierarchyChanges(SceneObject target)
@@ -187,12 +194,12 @@ internal sealed class Lifecycle
         {
             component.IsRunningEnabled = false;
             RemoveFromTickLists(component);
-            Invoke(component, static c => c.RunDisabled());
+            Invoke(component, s_RunDisabled);
         }
         if (component.IsCreated && !component.IsDestroyedCallbackDone)
         {
             component.IsDestroyedCallbackDone = true;
-            Invoke(component, static c => c.RunDestroyed());
+            Invoke(component, s_RunDestroyed);
         }
         if (detach) component.SceneObject.RemoveComponent(component);
     }

@@ -18,6 +18,9 @@ public sealed class Transform
     private bool m_Dirty = true;
     private int m_Version;
 
+    // a child list looks its comparer up on the first removal: done now, not when a first object is destroyed in play
+    static Transform() => _ = EqualityComparer<Transform>.Default;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }

@@ -36,13 +36,16 @@ public sealed class KeyValueStore
         this.clock = clock;
         FilePath = Path.Combine(this.directory, FileName);
         values = Load();
-        // room for the keys a game adds in play, so that adding one does not grow the list
+        // room for the keys a game adds in play, so that adding one grows neither the values nor the list
+        values.EnsureCapacity(values.Count + SPARE_KEYS);
         m_SortedKeys = new List<string>(values.Count + SPARE_KEYS);
         m_SortedKeys.AddRange(values.Keys.Order(StringComparer.Ordinal));
         m_Json = ProgressFileFormat.CreateWriter(fileBuffer);
         m_File = new DurableFile(FilePath);
-        // a first write into the buffer now, so that the writer and its encoder are set up before play
+        // a first write into the buffer and a first search of the keys now, so that the writer, its
+        // encoder and the search's helper are set up before play
         Serialize();
+        m_SortedKeys.BinarySearch(string.Empty, StringComparer.Ordinal);
     }
 
     public string FilePath { get; }

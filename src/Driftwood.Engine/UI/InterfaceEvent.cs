@@ -6,9 +6,11 @@ namespace Driftwood.Engine.UI;
 /// </summary>
 public sealed class InterfaceEvent
 {
-    // room for a button's usual listeners, so that the first ones added in play do not grow it
-    private readonly List<Action> m_Listeners = new(8);
-    private Action[] m_Snapshot = Array.Empty<Action>();
+    // room for a button's usual listeners, so that the first ones added or fired in play grow nothing
+    private const int LISTENERS = 8;
+
+    private readonly List<Action> m_Listeners = new(LISTENERS);
+    private Action[] m_Snapshot = new Action[LISTENERS];
     private int m_SnapshotCount;
     private bool m_SnapshotStale;
     private int m_Firing;
