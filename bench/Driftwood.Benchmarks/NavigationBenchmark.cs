@@ -33,7 +33,7 @@ public class NavigationBenchmark
     private NavMeshSurface m_Surface = null!;
     private Vector3[] m_QueryPoints = null!;
     private (Vector3 From, Vector3 To)[] m_PathPairs = null!;
-    private NavMeshData m_Data = null!;
+    private readonly NavMeshBuildSources m_Sources = new();
 
     [GlobalSetup]
     public void Setup()
@@ -44,7 +44,6 @@ public class NavigationBenchmark
         m_Runtime.Scenes.Load(0);
         m_Runtime.Tick(1f / 60f);
         m_Surface.BuildNavMesh();
-        m_Data = m_Surface.Data!;
         var random = new Random(7);
         m_QueryPoints = Enumerable.Range(0, QueryPoints).Select(_ => RandomPointNearTheGround(random)).ToArray();
         m_PathPairs = Enumerable.Range(0, PathPairs).Select(_ => RandomPairAcrossTheIsland(random)).ToArray();
@@ -110,15 +109,23 @@ public class NavigationBenchmark
 
     // the main thread's part in starting an update: the copy of the scene that the build reads
     [Benchmark]
-    public object CollectUpdateSources() => NavMeshBuildSources.Collect(m_Surface, m_Runtime.Registry.Of<Collider>());
+    public object CollectUpdateSources()
+    {
+        m_Sources.Collect(m_Surface, m_Runtime.Registry.Of<Collider>());
+        return m_Sources;
+    }
+
+    // an update built in the background, waiting for the frame that puts it in place
+    [IterationSetup(Target = nameof(FrameThatPutsAnUpdateInPlace))]
+    public void StartAnUpdateAndWaitForItsBuild()
+    {
+        var operation = m_Surface.UpdateNavMesh();
+        SpinWait.SpinUntil(() => operation.IsBuilt);
+    }
 
     // the main thread's part in finishing one: the frame that swaps the new data in
     [Benchmark]
-    public void FrameThatPutsAnUpdateInPlace()
-    {
-        m_Runtime.Navigation.Track(new NavMeshUpdateOperation(m_Surface, int.MaxValue, Task.FromResult(m_Data)));
-        m_Runtime.Tick(1f / 60f);
-    }
+    public void FrameThatPutsAnUpdateInPlace() => m_Runtime.Tick(1f / 60f);
 
     // the frame that asks for an update, then every frame until it is in place: the longest, in ms
     private double RunUpdate(out int frames)

@@ -9,32 +9,49 @@ using Driftwood.Engine.Terrain;
 namespace Driftwood.Benchmarks;
 
 /// <summary>
-/// The physics of an island: 500 static rocks, palms and camp volumes over 130 × 130 units on a
-/// height field, 50 bodies moving a little each fixed step, some of them trigger volumes.
+/// The physics of an island over 130 × 130 units on a height field, with a number of stones and
+/// branches lying on it (gathering points: static trigger volumes). The trigger pass and the ray
+/// casts run with 500 static rocks, palms and camp volumes and 50 bodies moving a little each
+/// fixed step, some of them trigger volumes; the walking frame with the island's 72 pieces of
+/// scenery and the player alone, walking laps.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsBenchmark
 {
     private const int Statics = 500;
     private const int Bodies = 50;
+    private const int Scenery = 72;
     private const float Area = 130f;
+    private const float WalkSpeed = 4.7f;
+    private const float LapRadius = 40f;
+    private const float FrameSeconds = 1f / 60f;
+    private const int PointLayer = 8;
 
     private readonly List<Transform> m_Bodies = new();
     private readonly List<Vector3> m_Homes = new();
     private Runtime m_Runtime = null!;
     private string m_Folder = null!;
+    private CharacterController m_Player = null!;
     private int m_Step;
 
-    [GlobalSetup]
+    /// <summary>Stones and, as many again, branches lying on the island.</summary>
+    [Params(20, 1280)]
+    public int PerType { get; set; }
+
+    [GlobalSetup(Targets = [nameof(FixedStep), nameof(RaycastDown)])]
     public void Setup()
     {
-        m_Folder = Path.Combine(Path.GetTempPath(), "driftwood-bench", Guid.NewGuid().ToString("N"));
-        m_Runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(m_Folder), Seed = 1 });
-        m_Runtime.Scenes.Register(new SceneDefinition(0, "Island", _ => Populate()));
-        m_Runtime.Scenes.Load(0);
-        m_Runtime.Tick(1f / 60f);
+        Start(PopulateBusy);
         // long enough for every pair to have come and gone, so the pair table has its full size
         for (var i = 0; i < 2000; i++) FixedStep();
+    }
+
+    [GlobalSetup(Target = nameof(WalkingFrame))]
+    public void SetupWalk()
+    {
+        Start(PopulateWalk);
+        // a few laps, so that every pool and table along the way has its full size
+        for (var i = 0; i < 6000; i++) WalkingFrame();
     }
 
     [GlobalCleanup]
@@ -66,13 +83,76 @@ public class PhysicsBenchmark
         return m_Runtime.Physics.Raycast(new Vector3(x, 60f, z), -Vector3.UnitY, out _, 100f);
     }
 
-    private void Populate()
+    /// <summary>
+    /// One frame of the player walking, as the game's mover runs it: a ray down ahead of the feet,
+    /// a character controller move, and the fixed step's trigger pass.
+    /// </summary>
+    [Benchmark]
+    public CollisionFlags WalkingFrame()
+    {
+        m_Step++;
+        var angle = m_Step * FrameSeconds * WalkSpeed / LapRadius;
+        var heading = new Vector3(-MathF.Sin(angle), 0f, MathF.Cos(angle));
+        var ahead = m_Player.Transform.Position + heading + Vector3.UnitY;
+        m_Runtime.Physics.Raycast(ahead, -Vector3.UnitY, out _, 10f);
+        var flags = m_Player.Move((heading - Vector3.UnitY) * WalkSpeed * FrameSeconds);
+        m_Runtime.Physics.Step();
+        return flags;
+    }
+
+    private void Start(Action populate)
+    {
+        m_Folder = Path.Combine(Path.GetTempPath(), "driftwood-bench", Guid.NewGuid().ToString("N"));
+        m_Runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(m_Folder), Seed = 1 });
+        m_Runtime.Scenes.Register(new SceneDefinition(0, "Island", _ => populate()));
+        m_Runtime.Scenes.Load(0);
+        m_Runtime.Tick(FrameSeconds);
+    }
+
+    private void PopulateBusy()
     {
         var random = new Random(5);
-        var ground = SceneObject.Create("ground").AddComponent<TerrainCollider>();
-        ground.HeightField = Hills();
+        AddGround();
         for (var i = 0; i < Statics; i++) AddStatic(random, i);
+        AddPoints(random);
         for (var i = 0; i < Bodies; i++) AddBody(random, i);
+    }
+
+    private void PopulateWalk()
+    {
+        var random = new Random(5);
+        AddGround();
+        for (var i = 0; i < Scenery; i++) AddStatic(random, i);
+        AddPoints(random);
+        AddPlayer();
+    }
+
+    private static void AddGround() => SceneObject.Create("ground").AddComponent<TerrainCollider>().HeightField = Hills();
+
+    private void AddPoints(Random random)
+    {
+        for (var i = 0; i < 2 * PerType; i++)
+        {
+            var point = SceneObject.Create(i < PerType ? "Stone" : "Branch");
+            point.Layer = PointLayer;
+            point.Transform.Position = new Vector3(random.NextSingle() * Area, 2f, random.NextSingle() * Area);
+            var volume = point.AddComponent<SphereCollider>();
+            volume.IsTrigger = true;
+            volume.Radius = 0.9f;
+        }
+    }
+
+    // the controller and, on a child, the trigger zone that finds what can be gathered
+    private void AddPlayer()
+    {
+        var player = SceneObject.Create("Player");
+        player.Transform.Position = new Vector3(Area / 2f + LapRadius, 5f, Area / 2f);
+        m_Player = player.AddComponent<CharacterController>();
+        var zone = SceneObject.Create("Zone", player.Transform);
+        var volume = zone.AddComponent<SphereCollider>();
+        volume.IsTrigger = true;
+        volume.IsStatic = false;
+        volume.Radius = 1f;
     }
 
     private static HeightField Hills()

@@ -4,9 +4,12 @@ namespace Driftwood.Engine.Animation;
 // that a controller without a definition still carries what the game sets on it.
 internal sealed class ParameterSet
 {
-    private readonly Dictionary<string, float> m_Floats = new();
-    private readonly Dictionary<string, bool> m_Bools = new();
-    private readonly HashSet<string> m_Triggers = new();
+    // sized up front, so that the first parameter set in play (a trigger on a gathering) allocates nothing
+    private const int CAPACITY = 8;
+
+    private readonly Dictionary<string, float> m_Floats = new(CAPACITY);
+    private readonly Dictionary<string, bool> m_Bools = new(CAPACITY);
+    private readonly HashSet<string> m_Triggers = new(CAPACITY);
 
     public void SetFloat(string name, float value) => m_Floats[name] = value;
 

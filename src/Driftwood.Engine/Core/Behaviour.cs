@@ -12,7 +12,7 @@ public abstract class Behaviour : Component
 
     public void StopRoutine(Routine? routine)
     {
-        if (routine is not null && routine.Owner == this) routine.Stop();
+        if (routine is { } started && started.Owner == this) started.Stop();
     }
 
     public void StopAllRoutines() => SceneObject.Runtime.Routines.StopAllOf(this);

@@ -6,7 +6,10 @@ namespace Driftwood.Engine.Core;
 /// </summary>
 internal sealed class ComponentList
 {
-    private readonly List<Component?> m_Items = new();
+    // room for a full island's worth up front, so that what is first enabled in play does not grow it
+    private const int CAPACITY = 256;
+
+    private readonly List<Component?> m_Items = new(CAPACITY);
     private readonly int m_Slot;
     private bool m_HasHoles;
 

@@ -6,6 +6,9 @@ namespace Driftwood.Engine.Core;
 /// </summary>
 public sealed class ComponentRegistry
 {
+    // room for a full island's worth of each kind, so that what is first shown in play does not grow a list
+    private const int LIST_CAPACITY = 256;
+
     private readonly Dictionary<Type, object> m_Lists = new();
 
     public void Add<T>(T component) where T : Component
@@ -21,7 +24,9 @@ public sealed class ComponentRegistry
     private List<T> ListOf<T>() where T : Component
     {
         if (m_Lists.TryGetValue(typeof(T), out var list)) return (List<T>)list;
-        var created = new List<T>();
+        var created = new List<T>(LIST_CAPACITY);
+        // a list looks its comparer up on the first removal: done now, not when one is first removed in play
+        _ = EqualityComparer<T>.Default;
         m_Lists[typeof(T)] = created;
         return created;
     }

@@ -9,15 +9,25 @@ internal sealed class Lifecycle
 {
     private const int UpdateSlot = 0, AfterUpdateSlot = 1, FixedSlot = 2;
 
+    // room for a large batch up front, so that what is first shown or destroyed in play does not grow a walk
+    private const int WALK_CAPACITY = 256;
+
+    // made with the type: a lambda's cached delegate is made on its first call, which may come in play
+    private static readonly Action<Component> s_RunCreated = static c => c.RunCreated();
+    private static readonly Action<Component> s_RunEnabled = static c => c.RunEnabled();
+    private static readonly Action<Component> s_RunStarted = static c => c.RunStarted();
+    private static readonly Action<Component> s_RunDisabled = static c => c.RunDisabled();
+    private static readonly Action<Component> s_RunDestroyed = static c => c.RunDestroyed();
+
     private readonly Runtime m_Runtime;
-    private readonly List<Component> m_PendingCreation = new();
-    private readonly List<Component> m_PendingStart = new();
-    private readonly List<Component> m_StartWalk = new();
-    private readonly List<SceneObject> m_DestroyedObjects = new();
-    private readonly List<Component> m_DestroyedComponents = new();
-    private readonly List<SceneObject> m_DestroyWalk = new();
-    private readonly List<Component> m_ComponentDestroyWalk = new();
-    private readonly List<SceneObject> m_HierarchyWalk = new();
+    private readonly List<Component> m_PendingCreation = new(WALK_CAPACITY);
+    private readonly List<Component> m_PendingStart = new(WALK_CAPACITY);
+    private readonly List<Component> m_StartWalk = new(WALK_CAPACITY);
+    private readonly List<SceneObject> m_DestroyedObjects = new(WALK_CAPACITY);
+    private readonly List<Component> m_DestroyedComponents = new(WALK_CAPACITY);
+    private readonly List<SceneObject> m_DestroyWalk = new(WALK_CAPACITY);
+    private readonly List<Component> m_ComponentDestroyWalk = new(WALK_CAPACITY);
+    private readonly List<SceneObject> m_HierarchyWalk = new(WALK_CAPACITY);
     private int m_BatchDepth;
 
     public Lifecycle(Runtime runtime) => m_Runtime = runtime;
@@ -60,12 +70,12 @@ internal sealed class Lifecycle
         {
             AddToTickLists(component);
             if (!component.IsStarted) m_PendingStart.Add(component);
-            Invoke(component, static c => c.RunEnabled());
+            Invoke(component, s_RunEnabled);
         }
         else
         {
             RemoveFromTickLists(component);
-            Invoke(component, static c => c.RunDisabled());
+            Invoke(component, s_RunDisabled);
         }
     }
 
@@ -93,7 +103,7 @@ internal sealed class Lifecycle
         {
             if (component.IsStarted || !component.IsRunningEnabled || !component.IsAlive) continue;
             component.IsStarted = true;
-            Invoke(component, static c => c.RunStarted());
+            Invoke(component, s_RunStarted);
         }
         m_StartWalk.Clear();
     }
@@ -139,7 +149,9 @@ internal sealed class Lifecycle
     {
         if (component.IsCreated || component.IsDestroyed) return;
         component.IsCreated = true;
-        Invoke(component, static c => c.RunCreated());
+        // the kind's hooks are looked up now, so that a kind first enabled in play finds them ready
+        ComponentHookTable.Of(component.GetType());
+        Invoke(component, s_RunCreated);
     }
 
     private void CollectHierarchyChanges(SceneObject target)
@@ -182,20 +194,22 @@ internal sealed class Lifecycle
         {
             component.IsRunningEnabled = false;
             RemoveFromTickLists(component);
-            Invoke(component, static c => c.RunDisabled());
+            Invoke(component, s_RunDisabled);
         }
         if (component.IsCreated && !component.IsDestroyedCallbackDone)
         {
             component.IsDestroyedCallbackDone = true;
-            Invoke(component, static c => c.RunDestroyed());
+            Invoke(component, s_RunDestroyed);
         }
         if (detach) component.SceneObject.RemoveComponent(component);
     }
 
     private void StopRoutinesOf(SceneObject target)
     {
-        foreach (var component in target.Components)
-            if (component is Behaviour behaviour) m_Runtime.Routines.StopAllOf(behaviour);
+        // by index: a foreach over the read-only list would allocate its enumerator
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour behaviour) m_Runtime.Routines.StopAllOf(behaviour);
     }
 
     private void AddToTickLists(Component component)

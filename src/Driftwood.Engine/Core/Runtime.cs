@@ -22,6 +22,9 @@ public sealed class Runtime
     // per logical call, not per process: runtimes on parallel test threads never see each other
     private static readonly AsyncLocal<Runtime?> s_Current = new();
 
+    // made with the type: the first fixed step comes only once the game lets time run, in play
+    private static readonly Action<Component> s_RunFixedStep = static c => c.RunFixedStep();
+
     private readonly List<Action>[] m_PhaseHandlers = { new(), new() };
     private readonly TextWriter m_ErrorOutput;
     private readonly HashSet<string> m_ReportedErrors = new();
@@ -264,7 +267,7 @@ public sealed class Runtime
         while (Clock.FixedAccumulator + 1e-9 >= step)
         {
             Clock.FixedAccumulator -= step;
-            Walk(Lifecycle.FixedSteps, static c => c.RunFixedStep());
+            Walk(Lifecycle.FixedSteps, s_RunFixedStep);
             RunPhase(FramePhase.Physics);
         }
         Clock.InFixedStep = false;

@@ -18,6 +18,9 @@ public sealed class Transform
     private bool m_Dirty = true;
     private int m_Version;
 
+    // a child list looks its comparer up on the first removal: done now, not when a first object is destroyed in play
+    static Transform() => _ = EqualityComparer<Transform>.Default;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -28,7 +31,7 @@ public sealed class Transform
 
     public Transform GetChild(int index) => m_Children[index];
 
-    public IReadOnlyList<Transform> Children => m_Children;
+    public TransformChildren Children => new(m_Children);
 
     public Transform Root => Parent is null ? this : Parent.Root;
 
@@ -38,6 +41,10 @@ public sealed class Transform
     {
         get { Refresh(); return m_Version; }
     }
+
+    // the physics world's registered colliders on this object: it hears when the transform may
+    // have moved, so that it looks again only at the static colliders that did
+    internal int ColliderCount { get; set; }
 
     public Vector3 LocalPosition
     {
@@ -185,6 +192,7 @@ public sealed class Transform
         if (m_Dirty) return;
         m_Dirty = true;
         m_Version++;
+        if (ColliderCount > 0) SceneObject.Runtime.Physics.Moved(SceneObject);
         foreach (var child in m_Children) child.MarkDirty();
     }
 

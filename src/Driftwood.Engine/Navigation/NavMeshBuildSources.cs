@@ -9,7 +9,8 @@ namespace Driftwood.Engine.Navigation;
 // What one build reads, copied out of the scene on the main thread so that the build itself can
 // run on any thread: the height fields of the terrains (immutable, so shared rather than copied),
 // the tops of the water volumes, the outlines of the solid static colliders that carve the grid,
-// and the surface's settings. Collecting is one pass over the enabled colliders.
+// and the surface's settings. Collecting is one pass over the enabled colliders; a surface keeps
+// its sources for the next build once a build is done with them, so that collecting allocates nothing.
 internal sealed class NavMeshBuildSources
 {
     public const int WaterLayer = 4;
@@ -19,19 +20,12 @@ internal sealed class NavMeshBuildSources
     private readonly List<CarvingShape> m_Carvers = new();
     private readonly List<Vector2> m_OutlinePoints = new();
 
-    private NavMeshBuildSources(float agentRadius, float agentHeight, float slopeLimitDegrees)
-    {
-        AgentRadius = agentRadius;
-        AgentHeight = agentHeight;
-        MinimumNormalY = MathF.Cos(slopeLimitDegrees * MathF.PI / 180f);
-    }
-
     public GridLayout Layout { get; private set; }
-    public float AgentRadius { get; }
-    public float AgentHeight { get; }
+    public float AgentRadius { get; private set; }
+    public float AgentHeight { get; private set; }
 
     // ground is walkable where its normal's y is above this (the slope is below the limit)
-    public float MinimumNormalY { get; }
+    public float MinimumNormalY { get; private set; }
 
     public IReadOnlyList<HeightField> Terrains => m_Terrains;
     public IReadOnlyList<WaterVolume> Water => m_Water;
@@ -40,20 +34,27 @@ internal sealed class NavMeshBuildSources
     public ReadOnlySpan<Vector2> OutlineOf(in CarvingShape shape) =>
         CollectionsMarshal.AsSpan(m_OutlinePoints).Slice(shape.FirstPoint, shape.PointCount);
 
-    public static NavMeshBuildSources Collect(NavMeshSurface surface, IReadOnlyList<Collider> colliders)
+    // replaces whatever an earlier build collected
+    public void Collect(NavMeshSurface surface, IReadOnlyList<Collider> colliders)
     {
-        var sources = new NavMeshBuildSources(surface.AgentRadius, surface.AgentHeight, surface.SlopeLimit);
-        foreach (var collider in colliders)
-            if (collider is TerrainCollider { IsTrigger: false, HeightField: { } ground } && surface.Collects(collider))
-                sources.m_Terrains.Add(ground);
-        sources.Layout = sources.LayoutFor(surface);
-        foreach (var collider in colliders)
+        AgentRadius = surface.AgentRadius;
+        AgentHeight = surface.AgentHeight;
+        MinimumNormalY = MathF.Cos(surface.SlopeLimit * MathF.PI / 180f);
+        m_Terrains.Clear();
+        m_Water.Clear();
+        m_Carvers.Clear();
+        m_OutlinePoints.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+            if (colliders[i] is TerrainCollider { IsTrigger: false, HeightField: { } ground } && surface.Collects(colliders[i]))
+                m_Terrains.Add(ground);
+        Layout = LayoutFor(surface);
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var collider = colliders[i];
             if (collider is TerrainCollider || !surface.Collects(collider)) continue;
-            if (collider.Layer == WaterLayer) sources.AddWater(collider.WorldBounds);
-            else if (collider is { IsTrigger: false, IsStatic: true }) sources.AddCarver(collider);
+            if (collider.Layer == WaterLayer) AddWater(collider.WorldBounds);
+            else if (collider is { IsTrigger: false, IsStatic: true }) AddCarver(collider);
         }
-        return sources;
     }
 
     private GridLayout LayoutFor(NavMeshSurface surface)

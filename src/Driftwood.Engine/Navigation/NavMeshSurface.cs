@@ -14,6 +14,7 @@ namespace Driftwood.Engine.Navigation;
 /// </summary>
 public sealed class NavMeshSurface : Component
 {
+    private readonly Stack<NavMeshUpdate> m_SpareUpdates = new();
     private float m_CellSize = 0.5f;
     private int m_StartedBuilds;
     private int m_AppliedBuild;
@@ -52,7 +53,12 @@ public sealed class NavMeshSurface : Component
     private NavigationWorld World => SceneObject.Runtime.Navigation;
 
     /// <summary>Builds the grid from the scene as it is now, within this call.</summary>
-    public void BuildNavMesh() => Apply(NavMeshBuilder.Build(CollectSources()), ++m_StartedBuilds);
+    public void BuildNavMesh()
+    {
+        var update = Collect();
+        Apply(NavMeshBuilder.Build(update.Sources), ++m_StartedBuilds);
+        Recycle(update);
+    }
 
     /// <summary>
     /// Rebuilds the grid on a background thread from the scene as it is now; the old data stays in
@@ -60,9 +66,10 @@ public sealed class NavMeshSurface : Component
     /// </summary>
     public NavMeshUpdateOperation UpdateNavMesh()
     {
-        var sources = CollectSources();
-        var operation = new NavMeshUpdateOperation(this, ++m_StartedBuilds, Task.Run(() => NavMeshBuilder.Build(sources)));
-        World.Track(operation);
+        var update = Collect();
+        var operation = new NavMeshUpdateOperation(update);
+        update.Start(++m_StartedBuilds);
+        World.Track(update);
         return operation;
     }
 
@@ -77,9 +84,25 @@ public sealed class NavMeshSurface : Component
         World.SurfaceChanged();
     }
 
-    protected override void OnEnabled() => World.Add(this);
+    protected override void OnEnabled()
+    {
+        World.Add(this);
+        NavMeshUpdate.PreparePool();
+    }
 
     protected override void OnDisabled() => World.Remove(this);
 
-    private NavMeshBuildSources CollectSources() => NavMeshBuildSources.Collect(this, SceneObject.Runtime.Registry.Of<Collider>());
+    // a finished build hands its record and sources back for the next one
+    internal void Recycle(NavMeshUpdate update)
+    {
+        update.Retire();
+        m_SpareUpdates.Push(update);
+    }
+
+    private NavMeshUpdate Collect()
+    {
+        var update = m_SpareUpdates.Count > 0 ? m_SpareUpdates.Pop() : new NavMeshUpdate(this);
+        update.Sources.Collect(this, SceneObject.Runtime.Registry.Of<Collider>());
+        return update;
+    }
 }

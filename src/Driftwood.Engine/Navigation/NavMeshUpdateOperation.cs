@@ -1,35 +1,24 @@
-using Driftwood.Engine.Core;
-
 namespace Driftwood.Engine.Navigation;
 
 /// <summary>
 /// An asynchronous rebuild of one surface. The grid is built on a background thread and put in
 /// place on the main thread at the start of the first frame after it is ready; the operation is
-/// done from that moment.
+/// done from that moment. A handle: the surface reuses what is behind it for later rebuilds.
 /// </summary>
-public sealed class NavMeshUpdateOperation
+public readonly struct NavMeshUpdateOperation
 {
-    private readonly NavMeshSurface m_Surface;
-    private readonly int m_Build;
+    private readonly NavMeshUpdate? m_Update;
+    private readonly int m_Run;
 
-    internal NavMeshUpdateOperation(NavMeshSurface surface, int build, Task<NavMeshData> work)
+    internal NavMeshUpdateOperation(NavMeshUpdate update)
     {
-        m_Surface = surface;
-        m_Build = build;
-        Work = work;
+        m_Update = update;
+        m_Run = update.Run;
     }
 
-    public bool IsDone { get; private set; }
+    // a rebuild whose record has moved on to a later run was done long before
+    public bool IsDone => m_Update is null || m_Update.Run != m_Run || m_Update.IsDone;
 
-    internal Task<NavMeshData> Work { get; }
-
-    // main thread: puts the finished grid in place; false while the build is still running
-    internal bool TryFinish(Runtime runtime)
-    {
-        if (!Work.IsCompleted) return false;
-        if (Work.IsCompletedSuccessfully) m_Surface.Apply(Work.Result, m_Build);
-        else runtime.ReportError($"{m_Surface}: navigation update failed: {Work.Exception?.GetBaseException().Message}");
-        IsDone = true;
-        return true;
-    }
+    // built in the background, though perhaps not yet in place
+    internal bool IsBuilt => IsDone || m_Update!.IsBuilt;
 }

@@ -21,7 +21,7 @@ public sealed class NavigationWorld
 
     private readonly Runtime m_Runtime;
     private readonly List<NavMeshSurface> m_Surfaces = new();
-    private readonly List<NavMeshUpdateOperation> m_PendingUpdates = new();
+    private readonly List<NavMeshUpdate> m_PendingUpdates = new(4);
     private readonly GridPathfinder m_Pathfinder = new();
 
     internal NavigationWorld(Runtime runtime)
@@ -105,7 +105,7 @@ public sealed class NavigationWorld
 
     internal void SurfaceChanged() => Version++;
 
-    internal void Track(NavMeshUpdateOperation operation) => m_PendingUpdates.Add(operation);
+    internal void Track(NavMeshUpdate update) => m_PendingUpdates.Add(update);
 
     // the runtime calls this at the start of each frame: a reference swap per finished update
     internal void FinishUpdates()
@@ -113,8 +113,8 @@ public sealed class NavigationWorld
         var kept = 0;
         for (var i = 0; i < m_PendingUpdates.Count; i++)
         {
-            var operation = m_PendingUpdates[i];
-            if (!operation.TryFinish(m_Runtime)) m_PendingUpdates[kept++] = operation;
+            var update = m_PendingUpdates[i];
+            if (!update.TryFinish(m_Runtime)) m_PendingUpdates[kept++] = update;
         }
         m_PendingUpdates.RemoveRange(kept, m_PendingUpdates.Count - kept);
     }

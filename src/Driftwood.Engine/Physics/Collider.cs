@@ -10,12 +10,21 @@ namespace Driftwood.Engine.Physics;
 public abstract class Collider : Component
 {
     private int m_ShapeVersion;
+    private bool m_IsStatic = true;
 
     /// <summary>Reports overlaps (enter, stay, leave) instead of blocking.</summary>
     public bool IsTrigger { get; set; }
 
     /// <summary>False for colliders that move (creatures, the player): they never carve the navigation mesh.</summary>
-    public bool IsStatic { get; set; } = true;
+    public bool IsStatic
+    {
+        get => m_IsStatic;
+        set
+        {
+            m_IsStatic = value;
+            NotifyPhysics();
+        }
+    }
 
     /// <summary>The object's layer; layers decide what ray casts and queries see.</summary>
     public int Layer => SceneObject.Layer;
@@ -44,7 +53,17 @@ public abstract class Collider : Component
     // one destroyed in the load that created it was listed but never enabled, so never disabled
     protected override void OnDestroyed() => Unregister();
 
-    private protected void ShapeChanged() => m_ShapeVersion++;
+    private protected void ShapeChanged()
+    {
+        m_ShapeVersion++;
+        NotifyPhysics();
+    }
+
+    // a registered static collider is looked at again only when told
+    private void NotifyPhysics()
+    {
+        if (Proxy is { IsRegistered: true }) SceneObject.Runtime.Physics.Changed(this);
+    }
 
     private void Unregister()
     {

@@ -3,28 +3,32 @@ using Driftwood.Engine.Rendering;
 
 namespace Driftwood.Engine.Physics;
 
-// The physics world's record of an enabled collider: what the broad phase last saw of it.
+// The physics world's record of a collider: what the broad phase last saw of it. A collider
+// keeps its record when it is disabled and takes it up again, under a new id, when enabled.
 internal sealed class ColliderProxy
 {
-    public ColliderProxy(Collider collider, int id)
-    {
-        Collider = collider;
-        Id = id;
-    }
+    public ColliderProxy(Collider collider) => Collider = collider;
 
     public Collider Collider { get; }
 
-    // never reused, so a pair keyed by ids dies with either proxy
-    public int Id { get; }
+    // new on every registration and never reused, so that a pair keyed by ids dies with either
+    // side's registration
+    public int Id { get; private set; }
 
-    public bool IsRegistered { get; set; } = true;
+    public bool IsRegistered { get; private set; }
 
-    public int Index { get; set; }
+    // the places in the broad phase's lists (all proxies, moving ones, ones with a body); -1 if not in one
+    public int[] Places { get; } = { -1, -1, -1 };
 
-    // the collider's change stamp when Bounds, Shape and Body were last taken
-    public long Stamp { get; set; } = long.MinValue;
+    public bool IsMoving => Places[BroadPhase.MOVING] >= 0;
 
-    public int BodyEpoch { get; set; } = -1;
+    // waiting in the broad phase's list of static proxies to look at again
+    public bool IsQueued { get; set; }
+
+    // the collider's change stamp when Bounds and Shape were last taken
+    public long Stamp { get; set; }
+
+    public int BodyEpoch { get; set; }
 
     public Bounds Bounds { get; set; }
 
@@ -35,10 +39,25 @@ internal sealed class ColliderProxy
 
     public bool InStaticHash { get; set; }
 
+    // the place among the static grid's members, while it is one
+    public int HashSlot { get; set; } = -1;
+
     // the last query that collected it, so that a query lists it once
     public int Mark { get; set; }
 
     public bool IsLive => IsRegistered && Collider.IsActiveAndEnabled;
 
     public Component? LiveBody => Body is { IsActiveAndEnabled: true } body ? body : null;
+
+    // taken up again from nothing: everything is read afresh on the next refresh
+    public void Register(int id)
+    {
+        Id = id;
+        IsRegistered = true;
+        Stamp = long.MinValue;
+        BodyEpoch = -1;
+        Body = null;
+    }
+
+    public void Unregister() => IsRegistered = false;
 }

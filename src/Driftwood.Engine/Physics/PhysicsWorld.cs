@@ -14,9 +14,12 @@ public sealed class PhysicsWorld
     /// <summary>Every layer but <see cref="PhysicsLayers.IgnoreRaycast"/>.</summary>
     public const int DefaultRaycastLayers = ~(1 << PhysicsLayers.IgnoreRaycast);
 
+    // sized up front, so that a query over a crowded area does not grow it in play
+    private const int CANDIDATES = 512;
+
     private readonly BroadPhase m_Broad = new();
     private readonly VolumeTracker m_Volumes;
-    private readonly List<ColliderProxy> m_Candidates = new();
+    private readonly List<ColliderProxy> m_Candidates = new(CANDIDATES);
 
     internal PhysicsWorld(Runtime runtime)
     {
@@ -76,6 +79,10 @@ public sealed class PhysicsWorld
     }
 
     internal void BodiesChanged() => m_Broad.BodiesChanged();
+
+    internal void Moved(SceneObject moved) => m_Broad.Moved(moved);
+
+    internal void Changed(Collider collider) => m_Broad.Changed(collider);
 
     // One fixed step's trigger pass; the runtime calls it after the fixed updates.
     internal void Step()

@@ -4,8 +4,9 @@ namespace Driftwood.Engine.Physics;
 
 // Colliders by the x-z grid cells their bounds cover, the cells folded into a fixed number of
 // buckets. Colliders spanning too many cells (the terrain, the sea) sit in one list that every
-// query sees. Each grid keeps the cells it filed a member under, so that taking the member out
-// again never depends on where the collider is now.
+// query sees. The grid keeps the cells it filed a member under, so that taking the member out
+// again never depends on where the collider is now; and the box around the members in cells,
+// measured again only when a member that may have set one of its sides has left.
 internal sealed class SpatialHash
 {
     public const float CellSize = 4f;
@@ -25,10 +26,16 @@ internal sealed class SpatialHash
     private readonly List<ColliderProxy> m_Oversized = new();
     private readonly List<ColliderProxy> m_Members = new();
     private readonly List<CellRange> m_MemberCells = new();
+    private Bounds m_CellBounds;
+    private bool m_HasCellBounds, m_CellBoundsLoose;
+
+    // a bucket looks its comparer up on its first removal: done now, not when a first piece is gathered in play
+    static SpatialHash() => _ = EqualityComparer<ColliderProxy>.Default;
 
     public void Insert(ColliderProxy proxy)
     {
         var filed = TryCells(proxy.Bounds, out var cells) && cells.Count <= MaximumCells;
+        proxy.HashSlot = m_Members.Count;
         m_Members.Add(proxy);
         m_MemberCells.Add(filed ? cells : Unfiled);
         if (!filed)
@@ -36,6 +43,8 @@ internal sealed class SpatialHash
             m_Oversized.Add(proxy);
             return;
         }
+        m_CellBounds = m_HasCellBounds ? m_CellBounds.Encapsulate(proxy.Bounds) : proxy.Bounds;
+        m_HasCellBounds = true;
         for (var z = cells.MinZ; z <= cells.MaxZ; z++)
             for (var x = cells.MinX; x <= cells.MaxX; x++)
                 (m_Buckets[Bucket(x, z)] ??= new List<ColliderProxy>()).Add(proxy);
@@ -43,43 +52,33 @@ internal sealed class SpatialHash
 
     public void Remove(ColliderProxy proxy)
     {
-        var index = m_Members.IndexOf(proxy);
-        if (index < 0) return;
+        var index = proxy.HashSlot;
+        if (index < 0 || index >= m_Members.Count || m_Members[index] != proxy) return;
         var cells = m_MemberCells[index];
-        m_Members[index] = m_Members[^1];
+        var last = m_Members[^1];
+        m_Members[index] = last;
         m_MemberCells[index] = m_MemberCells[^1];
+        last.HashSlot = index;
         m_Members.RemoveAt(m_Members.Count - 1);
         m_MemberCells.RemoveAt(m_MemberCells.Count - 1);
-        if (cells == Unfiled) m_Oversized.Remove(proxy);
+        proxy.HashSlot = -1;
+        if (cells == Unfiled)
+        {
+            m_Oversized.Remove(proxy);
+            return;
+        }
+        if (!Within(proxy.Bounds, m_CellBounds)) m_CellBoundsLoose = true;
         for (var z = cells.MinZ; z <= cells.MaxZ; z++)
             for (var x = cells.MinX; x <= cells.MaxX; x++)
                 m_Buckets[Bucket(x, z)]?.Remove(proxy);
     }
 
-    public void Clear()
-    {
-        foreach (var cells in m_MemberCells)
-            for (var z = cells.MinZ; z <= cells.MaxZ; z++)
-                for (var x = cells.MinX; x <= cells.MaxX; x++)
-                    m_Buckets[Bucket(x, z)]?.Clear();
-        m_Members.Clear();
-        m_MemberCells.Clear();
-        m_Oversized.Clear();
-    }
-
     // The box around the members filed in cells, as they were when filed; false if there are none.
     public bool TryMeasure(out Bounds union)
     {
-        union = default;
-        var any = false;
-        for (var i = 0; i < m_Members.Count; i++)
-        {
-            if (m_MemberCells[i] == Unfiled) continue;
-            var bounds = m_Members[i].Bounds;
-            union = any ? union.Encapsulate(bounds) : bounds;
-            any = true;
-        }
-        return any;
+        if (m_CellBoundsLoose) Measure();
+        union = m_CellBounds;
+        return m_HasCellBounds;
     }
 
     // Adds what may overlap the area to the list, each proxy once per mark.
@@ -110,6 +109,24 @@ internal sealed class SpatialHash
             into.Add(proxy);
         }
     }
+
+    private void Measure()
+    {
+        m_HasCellBounds = false;
+        for (var i = 0; i < m_Members.Count; i++)
+        {
+            if (m_MemberCells[i] == Unfiled) continue;
+            var bounds = m_Members[i].Bounds;
+            m_CellBounds = m_HasCellBounds ? m_CellBounds.Encapsulate(bounds) : bounds;
+            m_HasCellBounds = true;
+        }
+        m_CellBoundsLoose = false;
+    }
+
+    // strictly inside: a member touching a side of the box may have been the one that set it
+    private static bool Within(in Bounds inner, in Bounds outer) =>
+        inner.Min.X > outer.Min.X && inner.Min.Y > outer.Min.Y && inner.Min.Z > outer.Min.Z
+        && inner.Max.X < outer.Max.X && inner.Max.Y < outer.Max.Y && inner.Max.Z < outer.Max.Z;
 
     private static bool TryCells(in Bounds bounds, out CellRange cells)
     {

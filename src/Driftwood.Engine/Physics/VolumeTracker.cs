@@ -11,12 +11,17 @@ namespace Driftwood.Engine.Physics;
 internal sealed class VolumeTracker
 {
     private readonly Runtime m_Runtime;
-    private readonly Dictionary<long, VolumePair> m_Pairs = new();
-    private readonly List<long> m_Ended = new();
-    private readonly List<VolumePair> m_Exits = new();
-    private readonly List<VolumePair> m_Enters = new();
-    private readonly List<VolumePair> m_Stays = new();
-    private readonly List<ColliderProxy> m_Candidates = new();
+    // sized for a busy island up front, so that a crowded moment in play does not grow them
+    private const int PAIRS = 256;
+    private const int CANDIDATES = 512;
+
+    // the comparer given, so that it is set up now rather than on the first pair in play
+    private readonly Dictionary<long, VolumePair> m_Pairs = new(PAIRS, EqualityComparer<long>.Default);
+    private readonly List<long> m_Ended = new(PAIRS);
+    private readonly List<VolumePair> m_Exits = new(PAIRS);
+    private readonly List<VolumePair> m_Enters = new(PAIRS);
+    private readonly List<VolumePair> m_Stays = new(PAIRS);
+    private readonly List<ColliderProxy> m_Candidates = new(CANDIDATES);
     private readonly Action<Component> m_Enter, m_Stay, m_Exit;
     private Collider? m_Other;
     private int m_Step;
@@ -32,7 +37,7 @@ internal sealed class VolumeTracker
     public void Update(BroadPhase broad)
     {
         m_Step++;
-        var proxies = broad.Proxies;
+        var proxies = broad.Bodied;
         for (var i = 0; i < proxies.Count; i++)
         {
             var proxy = proxies[i];
@@ -67,10 +72,11 @@ internal sealed class VolumeTracker
 
     private void Touch(ColliderProxy proxy, Component body, ColliderProxy other, Component? otherBody)
     {
+        var key = VolumePair.Key(proxy, other);
         var pair = proxy.Id < other.Id
-            ? new VolumePair(proxy, body, other, otherBody, m_Step)
-            : new VolumePair(other, otherBody, proxy, body, m_Step);
-        ref var stored = ref CollectionsMarshal.GetValueRefOrAddDefault(m_Pairs, VolumePair.Key(proxy, other), out var existed);
+            ? new VolumePair(key, proxy, body, other, otherBody, m_Step)
+            : new VolumePair(key, other, otherBody, proxy, body, m_Step);
+        ref var stored = ref CollectionsMarshal.GetValueRefOrAddDefault(m_Pairs, key, out var existed);
         stored = pair;
         (existed ? m_Stays : m_Enters).Add(pair);
     }

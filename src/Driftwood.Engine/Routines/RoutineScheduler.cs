@@ -2,14 +2,18 @@ using Driftwood.Engine.Core;
 
 namespace Driftwood.Engine.Routines;
 
-/// <summary>Resumes the wait routines once per frame after the updates, and again at the end of the frame.</summary>
+/// <summary>
+/// Resumes the wait routines once per frame after the updates, and again at the end of the frame.
+/// The records of ended routines are kept for the next ones, so that starting a routine allocates nothing.
+/// </summary>
 public sealed class RoutineScheduler
 {
     // a little slack so that sums of frame times land on the waited time
     private const double TimeEpsilon = 1e-9;
 
     private readonly Runtime m_Runtime;
-    private readonly List<Routine> m_Routines = new();
+    private readonly List<RoutineRecord> m_Routines = new();
+    private readonly Stack<RoutineRecord> m_Free = new();
     private readonly Dictionary<Behaviour, int> m_RunningPerOwner = new();
 
     internal RoutineScheduler(Runtime runtime) => m_Runtime = runtime;
@@ -24,11 +28,13 @@ public sealed class RoutineScheduler
             steps.Dispose();
             return new Routine(owner, null);
         }
-        var routine = new Routine(owner, steps);
+        var routine = m_Free.Count > 0 ? m_Free.Pop() : new RoutineRecord();
+        routine.Begin(owner, steps);
         m_Routines.Add(routine);
         if (owner is not null) m_RunningPerOwner[owner] = m_RunningPerOwner.GetValueOrDefault(owner) + 1;
+        var handle = new Routine(owner, routine);
         Step(routine);
-        return routine;
+        return handle;
     }
 
     public void StopAllOf(Behaviour owner)
@@ -62,7 +68,7 @@ public sealed class RoutineScheduler
         RemoveFinished();
     }
 
-    private bool IsReady(Routine routine)
+    private bool IsReady(RoutineRecord routine)
     {
         var clock = m_Runtime.Clock;
         if (clock.FrameCount < routine.ResumeFrame) return false;
@@ -72,12 +78,12 @@ public sealed class RoutineScheduler
             WaitKind.Seconds => clock.Time + TimeEpsilon >= routine.ResumeTime,
             WaitKind.RealtimeSeconds => clock.UnscaledTime + TimeEpsilon >= routine.ResumeTime,
             WaitKind.Until => m_Runtime.Evaluate(routine.Owner, wait.Condition!),
-            WaitKind.Routine => wait.Inner is null || !wait.Inner.IsRunning,
+            WaitKind.Routine => !wait.Inner.IsRunning,
             _ => true,
         };
     }
 
-    private void Step(Routine routine)
+    private void Step(RoutineRecord routine)
     {
         var steps = routine.Steps!;
         routine.IsStepping = true;
@@ -92,7 +98,7 @@ public sealed class RoutineScheduler
         Schedule(routine, steps.Current);
     }
 
-    private void Schedule(Routine routine, Wait wait)
+    private void Schedule(RoutineRecord routine, Wait wait)
     {
         var clock = m_Runtime.Clock;
         routine.Current = wait;
@@ -113,8 +119,20 @@ public sealed class RoutineScheduler
 
     private void RemoveFinished()
     {
-        var removed = m_Routines.RemoveAll(static r => !r.IsRunning);
-        if (removed == 0) return;
+        var kept = 0;
+        for (var i = 0; i < m_Routines.Count; i++)
+        {
+            var routine = m_Routines[i];
+            if (routine.IsRunning)
+            {
+                m_Routines[kept++] = routine;
+                continue;
+            }
+            routine.Retire();
+            m_Free.Push(routine);
+        }
+        if (kept == m_Routines.Count) return;
+        m_Routines.RemoveRange(kept, m_Routines.Count - kept);
         m_RunningPerOwner.Clear();
         foreach (var routine in m_Routines)
             if (routine.Owner is not null)

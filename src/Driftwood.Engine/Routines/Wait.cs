@@ -3,7 +3,7 @@ namespace Driftwood.Engine.Routines;
 /// <summary>What a wait routine waits for before its next step. A value type, so yielding allocates nothing.</summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, float seconds = 0f, Func<bool>? condition = null, Routine? routine = null)
+    private Wait(WaitKind kind, float seconds = 0f, Func<bool>? condition = null, Routine routine = default)
     {
         Kind = kind;
         Duration = seconds;
@@ -14,7 +14,7 @@ public readonly struct Wait
     public WaitKind Kind { get; }
     public float Duration { get; }
     public Func<bool>? Condition { get; }
-    public Routine? Inner { get; }
+    public Routine Inner { get; }
 
     public static Wait NextFrame => default;
 

@@ -1,29 +1,44 @@
 namespace Driftwood.Engine.Storage;
 
-// Replaces a file so that a crash or power cut leaves either the old or the new content, never a mix.
-internal static class DurableFile
+// Replaces a file so that a crash or power cut leaves either the old or the new content, never a
+// mix. The paths are worked out once, so that a replace allocates as little as the file API allows.
+internal sealed class DurableFile
 {
     public const string TempSuffix = ".tmp";
 
-    public static void Replace(string path, ReadOnlySpan<byte> content)
+    private readonly string m_Path;
+    private readonly string m_TempPath;
+    private readonly string m_Directory;
+
+    public DurableFile(string path)
     {
-        var temp = path + TempSuffix;
+        m_Path = path;
+        m_TempPath = path + TempSuffix;
+        m_Directory = Path.GetDirectoryName(path)!;
+        PosixFile.Prepare();
+    }
+
+    public void Replace(ReadOnlySpan<byte> content)
+    {
         try
         {
-            // FileMode.Create also overwrites a temp file left by an interrupted replace.
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            if (!PosixFile.TryWriteSynced(m_TempPath, content)) WriteSynced(m_TempPath, content);
+            File.Move(m_TempPath, m_Path, overwrite: true);
         }
         catch
         {
-            TryDelete(temp);
+            TryDelete(m_TempPath);
             throw;
         }
-        DirectorySync.TrySync(Path.GetDirectoryName(path)!);
+        DirectorySync.TrySync(m_Directory);
+    }
+
+    private static void WriteSynced(string path, ReadOnlySpan<byte> content)
+    {
+        // FileMode.Create also overwrites a temp file left by an interrupted replace.
+        using var handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        RandomAccess.Write(handle, content, fileOffset: 0);
+        RandomAccess.FlushToDisk(handle);
     }
 
     private static void TryDelete(string path)

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text.Json;
 
 namespace Driftwood.Engine.Storage;
 
@@ -11,11 +12,19 @@ public sealed class KeyValueStore
     // Real files hold a few hundred bytes; anything near this is not a save of this game.
     public const int MAX_FILE_BYTES = 16 * 1024 * 1024;
 
+    private const int SPARE_KEYS = 256;
+    private const int FILE_BUFFER_BYTES = 64 * 1024;
+
     private readonly string directory;
     private readonly TextWriter errorOutput;
     private readonly TimeProvider clock;
     private readonly Dictionary<string, StoredValue> values;
-    private readonly ArrayBufferWriter<byte> fileBuffer = new();
+    // room for a store of a few hundred keys, so that flushes in play do not grow it
+    private readonly ArrayBufferWriter<byte> fileBuffer = new(FILE_BUFFER_BYTES);
+    // kept in step with the values, so that a flush neither sorts nor allocates
+    private readonly List<string> m_SortedKeys;
+    private readonly Utf8JsonWriter m_Json;
+    private readonly DurableFile m_File;
     private bool saveFailureReported;
 
     public KeyValueStore(string directory, TextWriter? errorOutput = null)
@@ -30,6 +39,16 @@ public sealed class KeyValueStore
         this.clock = clock;
         FilePath = Path.Combine(this.directory, FileName);
         values = Load();
+        // room for the keys a game adds in play, so that adding one grows neither the values nor the list
+        values.EnsureCapacity(values.Count + SPARE_KEYS);
+        m_SortedKeys = new List<string>(values.Count + SPARE_KEYS);
+        m_SortedKeys.AddRange(values.Keys.Order(StringComparer.Ordinal));
+        m_Json = ProgressFileFormat.CreateWriter(fileBuffer);
+        m_File = new DurableFile(FilePath);
+        // a first write into the buffer and a first search of the keys now, so that the writer, its
+        // encoder and the search's helper are set up before play
+        Serialize();
+        m_SortedKeys.BinarySearch(string.Empty, StringComparer.Ordinal);
     }
 
     public string FilePath { get; }
@@ -58,13 +77,16 @@ public sealed class KeyValueStore
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) IsDirty = true;
+        if (!values.Remove(key)) return;
+        m_SortedKeys.RemoveAt(m_SortedKeys.BinarySearch(key, StringComparer.Ordinal));
+        IsDirty = true;
     }
 
     public void DeleteAll()
     {
         if (values.Count == 0) return;
         values.Clear();
+        m_SortedKeys.Clear();
         IsDirty = true;
     }
 
@@ -75,10 +97,9 @@ public sealed class KeyValueStore
         if (!IsDirty) return;
         try
         {
-            Directory.CreateDirectory(directory);
-            fileBuffer.ResetWrittenCount();
-            ProgressFileFormat.Write(fileBuffer, values);
-            DurableFile.Replace(FilePath, fileBuffer.WrittenSpan);
+            if (!Directory.Exists(directory)) Directory.CreateDirectory(directory);
+            Serialize();
+            m_File.Replace(fileBuffer.WrittenSpan);
             IsDirty = false;
             saveFailureReported = false;
         }
@@ -88,10 +109,19 @@ public sealed class KeyValueStore
         }
     }
 
+    private void Serialize()
+    {
+        fileBuffer.ResetWrittenCount();
+        m_Json.Reset(fileBuffer);
+        ProgressFileFormat.Write(m_Json, m_SortedKeys, values);
+    }
+
     private void Set(string key, StoredValue value)
     {
-        if (values.TryGetValue(key, out var current) && current.IsSameAs(value)) return;
+        var known = values.TryGetValue(key, out var current);
+        if (known && current.IsSameAs(value)) return;
         values[key] = value;
+        if (!known) m_SortedKeys.Insert(~m_SortedKeys.BinarySearch(key, StringComparer.Ordinal), key);
         IsDirty = true;
     }
 

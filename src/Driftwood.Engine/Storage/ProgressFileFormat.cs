@@ -23,19 +23,22 @@ internal static class ProgressFileFormat
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static void Write(IBufferWriter<byte> output, IReadOnlyDictionary<string, StoredValue> values)
+    // One writer per store, reset for each file, so that writing a file allocates nothing.
+    public static Utf8JsonWriter CreateWriter(IBufferWriter<byte> output) => new(output, WriterOptions);
+
+    // sortedKeys: the values' keys in ordinal order, so that the same values always give the same file
+    public static void Write(Utf8JsonWriter json, IReadOnlyList<string> sortedKeys, IReadOnlyDictionary<string, StoredValue> values)
     {
-        using var json = new Utf8JsonWriter(output, WriterOptions);
         json.WriteStartObject();
         json.WriteNumber("version", Version);
         json.WriteStartObject("values");
-        // Sorted so that the same values always give the same file.
-        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+        for (var i = 0; i < sortedKeys.Count; i++)
         {
-            WriteValue(json, key, values[key]);
+            WriteValue(json, sortedKeys[i], values[sortedKeys[i]]);
         }
         json.WriteEndObject();
         json.WriteEndObject();
+        json.Flush();
     }
 
     // Throws InvalidDataException or JsonException for anything but a well-formed file.

@@ -12,7 +12,10 @@ namespace Driftwood.Engine.UI;
 /// </summary>
 public sealed class CanvasLayout
 {
-    private readonly List<LayoutEntry> m_Entries = new();
+    // room for a full interface up front, so that panels shown for the first time in play do not grow it
+    private const int ENTRIES = 512;
+
+    private readonly List<LayoutEntry> m_Entries = new(ENTRIES);
     private Vector2 m_Origin;
 
     /// <summary>Target pixels per reference pixel.</summary>

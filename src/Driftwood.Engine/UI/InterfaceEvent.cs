@@ -6,9 +6,14 @@ namespace Driftwood.Engine.UI;
 /// </summary>
 public sealed class InterfaceEvent
 {
-    private readonly List<Action> m_Listeners = new();
-    private Action[] m_Snapshot = Array.Empty<Action>();
+    // room for a button's usual listeners, so that the first ones added or fired in play grow nothing
+    private const int LISTENERS = 8;
+
+    private readonly List<Action> m_Listeners = new(LISTENERS);
+    private Action[] m_Snapshot = new Action[LISTENERS];
+    private int m_SnapshotCount;
     private bool m_SnapshotStale;
+    private int m_Firing;
 
     public void AddListener(Action listener)
     {
@@ -31,12 +36,29 @@ public sealed class InterfaceEvent
 
     public void Invoke()
     {
-        // the copy is taken only after a change, so firing allocates nothing
-        if (m_SnapshotStale)
+        if (m_SnapshotStale) TakeSnapshot();
+        var snapshot = m_Snapshot;
+        var count = m_SnapshotCount;
+        m_Firing++;
+        try
         {
-            m_Snapshot = m_Listeners.ToArray();
-            m_SnapshotStale = false;
+            for (var i = 0; i < count; i++) snapshot[i]();
         }
-        foreach (var listener in m_Snapshot) listener();
+        finally
+        {
+            m_Firing--;
+        }
+    }
+
+    // The copy is taken only after a change, into the same array unless the event is firing (a
+    // listener fired it again after changing it): firing allocates nothing once the array is big enough.
+    private void TakeSnapshot()
+    {
+        if (m_Firing > 0 || m_Snapshot.Length < m_Listeners.Count) m_Snapshot = new Action[m_Listeners.Count];
+        m_Listeners.CopyTo(m_Snapshot);
+        // no removed listener is kept alive by the array
+        Array.Clear(m_Snapshot, m_Listeners.Count, m_Snapshot.Length - m_Listeners.Count);
+        m_SnapshotCount = m_Listeners.Count;
+        m_SnapshotStale = false;
     }
 }

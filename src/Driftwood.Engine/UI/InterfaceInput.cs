@@ -12,6 +12,9 @@ namespace Driftwood.Engine.UI;
 /// </summary>
 public sealed class InterfaceInput
 {
+    // made with the type rather than on the first click, in play
+    private static readonly Action<Component> s_Click = static button => ((Button)button).OnClick.Invoke();
+
     private readonly List<Canvas> m_Canvases = new();
     private readonly CanvasLayout m_Layout = new();
     private Button? m_Pressed;
@@ -55,7 +58,7 @@ public sealed class InterfaceInput
         m_Pressed = null;
         m_Capturing = false;
         if (pressed is null || pressed != m_UnderPointer || !pressed.IsInteractableInHierarchy) return;
-        runtime.Invoke(pressed, static button => ((Button)button).OnClick.Invoke());
+        runtime.Invoke(pressed, s_Click);
     }
 
     private bool FindTarget(ComponentRegistry registry, Vector2 pointer, int screenWidth, int screenHeight, out Button? button)

@@ -38,13 +38,19 @@ public sealed class PlayerManager : Behaviour
 
     public event Action? OnDeath;
 
+    private readonly RoutinePool<Action> m_Gathers;
+
     static PlayerManager() => StaticState.Register(static () =>
     {
         Instance = null;
         OnSleeping_UpdateOnboarding = null;
     });
 
-    public PlayerManager() => Instance = this;
+    public PlayerManager()
+    {
+        Instance = this;
+        m_Gathers = new RoutinePool<Action>(GatherStep);
+    }
 
     public PlayerGamePhase gamePhase { get; set; }
 
@@ -115,7 +121,7 @@ public sealed class PlayerManager : Behaviour
     public void Gather(Action callback)
     {
         playerMover?.animator?.SetTrigger(PICKUP_TRIGGER);
-        StartRoutine(GatherRoutine(callback));
+        StartRoutine(m_Gathers.Next(callback));
     }
 
     public void LookAt(Vector3 target) => playerMover?.LookAtTarget(target);
@@ -137,13 +143,15 @@ public sealed class PlayerManager : Behaviour
         m_hasDied = false;
     }
 
-    private IEnumerator<Wait> GatherRoutine(Action callback)
+    // the gathering motion, then its result; pooled, since every gathering starts one
+    private Wait? GatherStep(int step, Action callback)
     {
-        yield return Wait.Seconds(GATHER_DELAY);
+        if (step == 0) return Wait.Seconds(GATHER_DELAY);
         Singleton<AudioManager>.instance?.Play(GameSounds.COLLECT);
         Haptics.Light();
         callback();
         playerTrigger?.Flicker();
+        return null;
     }
 
     private IEnumerator<Wait> SleepRoutine(Action? callBack)

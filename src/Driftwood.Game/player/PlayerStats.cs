@@ -84,7 +84,7 @@ public sealed class PlayerStats : Behaviour
     protected override void OnStarted()
     {
         playerManager ??= GetComponent<PlayerManager>();
-        data ??= new PlayerStatsData();
+        data ??= new PlayerStatsData(SceneObject.Runtime.Store);
         Energy = data.Energy;
         Food = data.Food;
         Health = data.Health;
@@ -97,7 +97,7 @@ public sealed class PlayerStats : Behaviour
         var now = (float)Clock.Time;
         if (now > lastSaveTime + saveDelay)
         {
-            data = new PlayerStatsData(this);
+            data?.Save(this);
             lastSaveTime = now;
         }
         if (Food <= 0f) Health -= Clock.DeltaTime;

@@ -1,4 +1,4 @@
-using Driftwood.Engine.Core;
+using Driftwood.Engine.Storage;
 
 namespace Driftwood.Game.Player;
 
@@ -10,19 +10,15 @@ public sealed class PlayerStatsData
     public const string FOOD_KEY = "PlayerFood";
     public const float DEFAULT_VALUE = 100f;
 
+    private readonly KeyValueStore m_Store;
+
     /// <summary>Reads each value and writes it back, so that all three keys exist afterwards.</summary>
-    public PlayerStatsData()
+    public PlayerStatsData(KeyValueStore store)
     {
+        m_Store = store;
         Energy = Energy;
         Health = Health;
         Food = Food;
-    }
-
-    public PlayerStatsData(PlayerStats playerStats)
-    {
-        Energy = playerStats.Energy;
-        Health = playerStats.Health;
-        Food = playerStats.Food;
     }
 
     public float Energy
@@ -43,7 +39,14 @@ public sealed class PlayerStatsData
         set => Write(FOOD_KEY, value);
     }
 
-    private static float Read(string key) => Runtime.Current.Store.GetFloat(key, DEFAULT_VALUE);
+    public void Save(PlayerStats playerStats)
+    {
+        Energy = playerStats.Energy;
+        Health = playerStats.Health;
+        Food = playerStats.Food;
+    }
 
-    private static void Write(string key, float value) => Runtime.Current.Store.SetFloat(key, value);
+    private float Read(string key) => m_Store.GetFloat(key, DEFAULT_VALUE);
+
+    private void Write(string key, float value) => m_Store.SetFloat(key, value);
 }

@@ -10,7 +10,10 @@ namespace Driftwood.Game.Player;
 // and tag to the parts that act on it, and decides nothing itself.
 public sealed class PlayerTrigger : AbstractPlayerTrigger
 {
+    private readonly RoutinePool<Collider> m_Flickers;
     private Collider? m_Collider;
+
+    public PlayerTrigger() => m_Flickers = new RoutinePool<Collider>(FlickerStep);
 
     protected override void OnStarted() => m_Collider = GetComponent<Collider>();
 
@@ -21,7 +24,10 @@ public sealed class PlayerTrigger : AbstractPlayerTrigger
     }
 
     // off for two frames: switched on again, it reports every volume the player still stands in as entered anew
-    public void Flicker() => StartRoutine(FlickerRoutine());
+    public void Flicker()
+    {
+        if (m_Collider is not null) StartRoutine(m_Flickers.Next(m_Collider));
+    }
 
     protected override void OnVolumeEnter(Collider other)
     {
@@ -38,12 +44,19 @@ public sealed class PlayerTrigger : AbstractPlayerTrigger
         if (other.Layer == Layers.INTERACTABLE) other.GetComponent<AbstractActionTrigger>()?.OnExit();
     }
 
-    private IEnumerator<Wait> FlickerRoutine()
+    // pooled, since every gathering starts one
+    private static Wait? FlickerStep(int step, Collider collider)
     {
-        if (m_Collider is null) yield break;
-        m_Collider.Enabled = false;
-        yield return Wait.EndOfFrame;
-        yield return Wait.EndOfFrame;
-        m_Collider.Enabled = true;
+        switch (step)
+        {
+            case 0:
+                collider.Enabled = false;
+                return Wait.EndOfFrame;
+            case 1:
+                return Wait.EndOfFrame;
+            default:
+                collider.Enabled = true;
+                return null;
+        }
     }
 }

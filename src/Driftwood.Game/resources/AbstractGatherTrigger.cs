@@ -12,11 +12,25 @@ public abstract class AbstractGatherTrigger : AbstractActionTrigger
     // the scene object whose action the gather button offers; not cleared when the button hides
     public static int InstanceInUse_id;
 
+    // made with the point, so that offering and gathering allocate nothing
+    private readonly Action m_OnActionTriggered, m_Gathered;
+    private readonly Action<PlayerManager> m_GainResource;
+    private Action<PlayerManager>? m_Result;
+    private PlayerManager? m_Player;
+    private ResourceType m_ResourceType;
+
     static AbstractGatherTrigger() => StaticState.Register(static () => InstanceInUse_id = 0);
+
+    protected AbstractGatherTrigger()
+    {
+        m_OnActionTriggered = OnActionTriggered;
+        m_Gathered = Gathered;
+        m_GainResource = GainResource;
+    }
 
     public override void DisplayAction()
     {
-        GatherButton?.Show(OnActionTriggered);
+        GatherButton?.Show(m_OnActionTriggered);
         InstanceInUse_id = SceneObject.Id;
     }
 
@@ -32,13 +46,22 @@ public abstract class AbstractGatherTrigger : AbstractActionTrigger
     protected void Gather(Action<PlayerManager> result)
     {
         if (PlayerManager.Instance is not { IsAlive: true } player) return;
-        player.Gather(() =>
-        {
-            result(player);
-            SceneObject.Destroy(SceneObject);
-        });
+        m_Result = result;
+        m_Player = player;
+        player.Gather(m_Gathered);
     }
 
-    protected void GatherResource(ResourceType type) =>
-        Gather(_ => Singleton<InventoryManager>.instance?.GainResource(1, type));
+    protected void GatherResource(ResourceType type)
+    {
+        m_ResourceType = type;
+        Gather(m_GainResource);
+    }
+
+    private void Gathered()
+    {
+        m_Result?.Invoke(m_Player!);
+        SceneObject.Destroy(SceneObject);
+    }
+
+    private void GainResource(PlayerManager _) => Singleton<InventoryManager>.instance?.GainResource(1, m_ResourceType);
 }

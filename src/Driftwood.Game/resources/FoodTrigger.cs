@@ -8,7 +8,12 @@ public sealed class FoodTrigger : AbstractGatherTrigger
 {
     public FoodType m_FoodType = FoodType.MEAT_RAW;
 
-    public override void OnActionTriggered() => Gather(CollectFood);
+    // made with the piece, so that gathering it allocates nothing
+    private readonly Action<PlayerManager> m_CollectFood;
+
+    public FoodTrigger() => m_CollectFood = CollectFood;
+
+    public override void OnActionTriggered() => Gather(m_CollectFood);
 
     private void CollectFood(PlayerManager pm)
     {

@@ -16,6 +16,10 @@ public sealed class InventoryManager : Singleton<InventoryManager>
 
     private static readonly ResourceType[] s_Types = Enum.GetValues<ResourceType>();
 
+    // made once: a gain writes its key without building the string again
+    private static readonly Dictionary<ResourceType, string> s_Keys =
+        s_Types.ToDictionary(type => type, type => INVENTORY_PROPERTY_VALUE_PPREF + type);
+
     private Dictionary<ResourceType, int> resources = new();
 
     static InventoryManager() => StaticState.Register(static () =>
@@ -66,7 +70,8 @@ public sealed class InventoryManager : Singleton<InventoryManager>
         InitializeInventory();
     }
 
-    private static string GetResourcePPrefKey(ResourceType resourceType) => INVENTORY_PROPERTY_VALUE_PPREF + resourceType;
+    private static string GetResourcePPrefKey(ResourceType resourceType) =>
+        s_Keys.TryGetValue(resourceType, out var key) ? key : INVENTORY_PROPERTY_VALUE_PPREF + resourceType;
 
     private void Persist(ResourceType resourceType, int amount)
     {

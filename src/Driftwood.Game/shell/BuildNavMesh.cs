@@ -12,6 +12,10 @@ public sealed class BuildNavMesh : Behaviour
 
     public NavMeshSurface? nvm;
 
+    // kept, so that the timed rebuild allocates nothing
+    private readonly List<NavMeshSurface> m_Surfaces = new(1);
+    private readonly List<NavMeshUpdateOperation> m_Operations = new(1);
+
     protected override void OnStarted()
     {
         nvm = GetComponent<NavMeshSurface>();
@@ -28,10 +32,16 @@ public sealed class BuildNavMesh : Behaviour
     public IEnumerator<Wait> InitNavMesh(Action? callback)
     {
         yield return Wait.Seconds(FIRST_BUILD_DELAY);
-        var rest = NavMeshRebuild.Finish(StartRecomputingNavMesh(), callback);
-        while (rest.MoveNext()) yield return rest.Current;
+        var operations = StartRecomputingNavMesh();
+        do yield return Wait.NextFrame;
+        while (!NavMeshRebuild.AreDone(operations));
+        NavMeshRebuild.Complete(callback);
     }
 
-    public List<NavMeshUpdateOperation> StartRecomputingNavMesh() =>
-        NavMeshRebuild.Start(nvm is null ? Array.Empty<NavMeshSurface>() : new[] { nvm });
+    public List<NavMeshUpdateOperation> StartRecomputingNavMesh()
+    {
+        m_Surfaces.Clear();
+        if (nvm is not null) m_Surfaces.Add(nvm);
+        return NavMeshRebuild.Start(m_Surfaces, m_Operations);
+    }
 }

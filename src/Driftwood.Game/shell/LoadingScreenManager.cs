@@ -17,6 +17,9 @@ public sealed class LoadingScreenManager : Singleton<LoadingScreenManager>
 
     public bool hidden;
 
+    /// <summary>Whether the bar has filled once: from then on the game runs in its steady state.</summary>
+    public bool HasFinished { get; private set; }
+
     protected override void OnCreated() => SingletonAwake(this);
 
     protected override void OnStarted() => Show();
@@ -32,6 +35,7 @@ public sealed class LoadingScreenManager : Singleton<LoadingScreenManager>
     public void Hide()
     {
         hidden = true;
+        HasFinished = true;
         SetChildrenActive(false);
         Clock.TimeScale = 1f;
     }

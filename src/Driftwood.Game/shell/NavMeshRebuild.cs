@@ -10,13 +10,14 @@ namespace Driftwood.Game.Shell;
 /// </summary>
 public static class NavMeshRebuild
 {
-    public static List<NavMeshUpdateOperation> Start(IEnumerable<NavMeshSurface> surfaces)
+    // operations: cleared, then filled with the updates started
+    public static List<NavMeshUpdateOperation> Start(IReadOnlyList<NavMeshSurface> surfaces, List<NavMeshUpdateOperation> operations)
     {
-        var operations = new List<NavMeshUpdateOperation>();
-        foreach (var surface in surfaces)
+        operations.Clear();
+        for (var i = 0; i < surfaces.Count; i++)
         {
-            if (surface.HasData) operations.Add(surface.UpdateNavMesh());
-            else surface.BuildNavMesh();
+            if (surfaces[i].HasData) operations.Add(surfaces[i].UpdateNavMesh());
+            else surfaces[i].BuildNavMesh();
         }
         return operations;
     }
@@ -24,7 +25,14 @@ public static class NavMeshRebuild
     public static IEnumerator<Wait> Finish(List<NavMeshUpdateOperation> operations, Action? callback)
     {
         do yield return Wait.NextFrame;
-        while (!operations.TrueForAll(static operation => operation.IsDone));
+        while (!AreDone(operations));
+        Complete(callback);
+    }
+
+    public static bool AreDone(List<NavMeshUpdateOperation> operations) => operations.TrueForAll(static operation => operation.IsDone);
+
+    public static void Complete(Action? callback)
+    {
         callback?.Invoke();
         var player = PlayerManager.Instance;
         if (player is not null && player.IsAlive)

@@ -18,5 +18,5 @@ public sealed class WorldManager : Singleton<WorldManager>
 
     public IEnumerator<Wait> InitNavMesh(Action? callback) => NavMeshRebuild.Finish(StartRecomputingNavMesh(), callback);
 
-    public List<NavMeshUpdateOperation> StartRecomputingNavMesh() => NavMeshRebuild.Start(navMeshSurfaces);
+    public List<NavMeshUpdateOperation> StartRecomputingNavMesh() => NavMeshRebuild.Start(navMeshSurfaces, new List<NavMeshUpdateOperation>());
 }

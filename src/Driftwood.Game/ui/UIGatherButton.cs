@@ -12,6 +12,16 @@ public sealed class UIGatherButton : UIShowable<UIGatherButton>
 
     public Button? m_ActionButton;
 
+    // made with the button, so that showing it allocates nothing
+    private readonly Action m_Hide, m_SpendEnergy, m_PlayClick;
+
+    public UIGatherButton()
+    {
+        m_Hide = Hide;
+        m_SpendEnergy = SpendEnergy;
+        m_PlayClick = UIClickSound.Play;
+    }
+
     private Button? ActionButton => m_ActionButton ??= GetComponent<Button>();
 
     public void Show(Action onClick)
@@ -21,9 +31,9 @@ public sealed class UIGatherButton : UIShowable<UIGatherButton>
         var press = button.OnClick;
         press.RemoveAllListeners();
         press.AddListener(onClick);
-        press.AddListener(SpendEnergy);
-        press.AddListener(Hide);
-        press.AddListener(UIClickSound.Play);
+        press.AddListener(m_SpendEnergy);
+        press.AddListener(m_Hide);
+        press.AddListener(m_PlayClick);
         FollowEnergy(button);
     }
 

@@ -10,6 +10,12 @@ namespace Driftwood.Game.UI;
 // inventory announces its counts once when it loads them, so counters are right from the start.
 public sealed class UIInventoryResource : Behaviour
 {
+    // counts below this are formatted once, so that a gathering updates the counters without allocating
+    private const int FORMATTED_COUNTS = 1000;
+
+    private static readonly string[] s_CountTexts =
+        Enumerable.Range(0, FORMATTED_COUNTS).Select(count => count.ToString("0", CultureInfo.InvariantCulture)).ToArray();
+
     public ResourceType m_ResourceType;
     public TextField? m_Text;
 
@@ -18,7 +24,7 @@ public sealed class UIInventoryResource : Behaviour
         m_Text ??= GetComponentInChildren<TextField>(includeInactive: true);
         if (m_Text is null || Singleton<InventoryManager>.instance is not { } inventory) return;
         var count = inventory.GetResourceAmmount(m_ResourceType);
-        m_Text.Text = count.ToString("0", CultureInfo.InvariantCulture);
+        m_Text.Text = (uint)count < FORMATTED_COUNTS ? s_CountTexts[count] : count.ToString("0", CultureInfo.InvariantCulture);
         SceneObject.SetActive(count > 0);
     }
 

@@ -6,6 +6,7 @@ namespace Driftwood.Hosting;
 
 // Runs one engine frame: replays the scripted input due by the end of the frame, then ticks the
 // engine, timing the simulation without the drawing (and the wait for the display) inside it.
+// A frame belongs to the steady state when the game's start-up had finished before it began.
 public sealed class FrameRunner
 {
     // float frame times summed in a double never land exactly on the limit
@@ -16,16 +17,19 @@ public sealed class FrameRunner
     private readonly FrameStats stats;
     private readonly double secondsLimit;
     private readonly Action measuredRender;
+    private readonly Func<bool> m_StartUpFinished;
+    private bool m_Steady;
     private Action? render;
     private long renderTicks;
 
-    public FrameRunner(Runtime runtime, InputScript? script, FrameStats stats, double? secondsLimit)
+    public FrameRunner(Runtime runtime, InputScript? script, FrameStats stats, double? secondsLimit, Func<bool> startUpFinished)
     {
         this.runtime = runtime;
         this.script = script;
         this.stats = stats;
         this.secondsLimit = secondsLimit ?? double.PositiveInfinity;
         measuredRender = RenderMeasured;
+        m_StartUpFinished = startUpFinished;
     }
 
     // Whether a frame of this length reaches the --seconds limit.
@@ -37,12 +41,13 @@ public sealed class FrameRunner
         script?.ApplyUntil(runtime.Clock.UnscaledTime + deltaTime + TimeTolerance, runtime.Input);
         render = renderFrame;
         renderTicks = 0;
+        m_Steady = m_Steady || m_StartUpFinished();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var started = Stopwatch.GetTimestamp();
         runtime.Tick(deltaTime, renderFrame is null ? null : measuredRender);
         var elapsed = Stopwatch.GetTimestamp() - started - renderTicks;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        stats.Record(elapsed * 1000.0 / Stopwatch.Frequency, allocated);
+        stats.Record(elapsed * 1000.0 / Stopwatch.Frequency, allocated, m_Steady);
     }
 
     private void RenderMeasured()

@@ -4,6 +4,7 @@ using Driftwood.Engine.Core;
 using Driftwood.Engine.Input;
 using Driftwood.Engine.Platform;
 using Driftwood.Engine.Storage;
+using Driftwood.Game.Shell;
 using Driftwood.Game.World;
 using Driftwood.Text;
 
@@ -36,7 +37,7 @@ public static class GameSession
             }
             runtime = CreateRuntime(options, dataDirectory, seed, language);
             var started = StartGame(runtime);
-            var frames = new FrameRunner(runtime, script, stats, SecondsLimit(options));
+            var frames = new FrameRunner(runtime, script, stats, SecondsLimit(options), static () => LoadingScreenManager.instance is { HasFinished: true });
             exitCode = Play(runtime, started, frames, quit, options, fonts);
         }
         catch (Exception error)

@@ -22,6 +22,9 @@ public static class RunReport
         AddMeasured(fields, "simulation_ms_mean", stats.MeanMilliseconds);
         AddMeasured(fields, "simulation_ms_p99", stats.P99Milliseconds);
         AddMeasured(fields, "allocated_bytes_per_frame", stats.AllocatedBytesPerSteadyFrame);
+        AddMeasured(fields, "steady_simulation_ms_mean", stats.SteadyMeanMilliseconds);
+        AddMeasured(fields, "steady_simulation_ms_p99", stats.SteadyP99Milliseconds);
+        AddMeasured(fields, "steady_allocated_bytes_per_frame", stats.SteadyAllocatedBytesPerFrame);
         fields["seconds"] = runtime.Clock.UnscaledTime;
         fields["seed"] = seed;
         fields["language"] = runtime.Device.Language.Name;

@@ -15,13 +15,13 @@ public sealed class NavMeshUpdateTests : IDisposable
     private bool GoesStraight => m_Scene.PathBetween(WestOfTheWall, EastOfTheWall).Corners.Count == 2;
 
     [Fact]
-    public async Task The_old_data_serves_until_the_new_is_put_in_place_on_the_next_frame()
+    public void The_old_data_serves_until_the_new_is_put_in_place_on_the_next_frame()
     {
         m_Scene.Surface.BuildNavMesh();
         NavigationScene.AddWall();
 
         var update = m_Scene.Surface.UpdateNavMesh();
-        await update.Work;
+        WaitForTheBuild(update);
 
         // built in the background, but not yet in place: only a frame puts it there
         Assert.False(update.IsDone);
@@ -34,11 +34,11 @@ public sealed class NavMeshUpdateTests : IDisposable
     }
 
     [Fact]
-    public async Task An_update_that_finishes_after_a_later_build_does_not_bring_back_its_older_scene()
+    public void An_update_that_finishes_after_a_later_build_does_not_bring_back_its_older_scene()
     {
         m_Scene.Surface.BuildNavMesh();
         var stale = m_Scene.Surface.UpdateNavMesh();
-        await stale.Work;
+        WaitForTheBuild(stale);
         NavigationScene.AddWall();
         m_Scene.Surface.BuildNavMesh();
 
@@ -49,13 +49,14 @@ public sealed class NavMeshUpdateTests : IDisposable
     }
 
     [Fact]
-    public async Task Updates_finish_in_any_order_and_the_latest_scene_wins()
+    public void Updates_finish_in_any_order_and_the_latest_scene_wins()
     {
         m_Scene.Surface.BuildNavMesh();
         var first = m_Scene.Surface.UpdateNavMesh();
         NavigationScene.AddWall();
         var second = m_Scene.Surface.UpdateNavMesh();
-        await Task.WhenAll(first.Work, second.Work);
+        WaitForTheBuild(first);
+        WaitForTheBuild(second);
 
         m_Scene.Engine.Tick();
 
@@ -64,13 +65,13 @@ public sealed class NavMeshUpdateTests : IDisposable
     }
 
     [Fact]
-    public async Task An_update_of_a_disabled_surface_counts_only_once_the_surface_is_enabled_again()
+    public void An_update_of_a_disabled_surface_counts_only_once_the_surface_is_enabled_again()
     {
         m_Scene.Surface.BuildNavMesh();
         NavigationScene.AddWall();
         var update = m_Scene.Surface.UpdateNavMesh();
         m_Scene.Surface.Enabled = false;
-        await update.Work;
+        WaitForTheBuild(update);
         m_Scene.Engine.Tick();
 
         Assert.True(update.IsDone);
@@ -82,14 +83,37 @@ public sealed class NavMeshUpdateTests : IDisposable
     }
 
     [Fact]
-    public async Task A_surface_without_data_gains_it_from_an_update()
+    public void A_surface_without_data_gains_it_from_an_update()
     {
         var update = m_Scene.Surface.UpdateNavMesh();
-        await update.Work;
+        WaitForTheBuild(update);
         m_Scene.Engine.Tick();
 
         Assert.True(update.IsDone);
         Assert.True(m_Scene.Surface.HasData);
         Assert.True(m_Scene.IsWalkable(5f, 5f));
     }
+
+    // the surface keeps what was behind a finished update for the next: the old handle must stay done
+    [Fact]
+    public void A_finished_update_stays_done_while_the_next_one_runs()
+    {
+        m_Scene.Surface.BuildNavMesh();
+        var first = m_Scene.Surface.UpdateNavMesh();
+        WaitForTheBuild(first);
+        m_Scene.Engine.Tick();
+        NavigationScene.AddWall();
+
+        var second = m_Scene.Surface.UpdateNavMesh();
+
+        Assert.True(first.IsDone);
+        Assert.False(second.IsDone);
+        WaitForTheBuild(second);
+        m_Scene.Engine.Tick();
+        Assert.True(second.IsDone);
+        Assert.False(GoesStraight);
+    }
+
+    // the build runs on the thread pool; only the frame after it puts the data in place
+    private static void WaitForTheBuild(NavMeshUpdateOperation operation) => SpinWait.SpinUntil(() => operation.IsBuilt);
 }

@@ -30,7 +30,7 @@ public sealed class RoutineLifetimeTests : IDisposable
         m_Engine.Tick(3);
 
         Assert.Equal(new[] { "self:before stop" }, m_Engine.Log);
-        Assert.False(stopper.Routine!.IsRunning);
+        Assert.False(stopper.Routine.IsRunning);
         Assert.Equal(0, m_Engine.Runtime.Routines.Count);
     }
 
@@ -61,6 +61,23 @@ public sealed class RoutineLifetimeTests : IDisposable
         m_Owner.StopRoutine(null);
 
         Assert.True(others.IsRunning);
+    }
+
+    // an ended routine's record runs the next one: the old handle must neither see nor stop it
+    [Fact]
+    public void AHandleOfAnEndedRoutineStaysStoppedWhenItsRecordRunsAnother()
+    {
+        var ended = m_Owner.StartRoutine(Beats(m_Owner, 1));
+        m_Engine.Tick();
+        var next = m_Owner.StartRoutine(Beats(m_Owner, 10));
+
+        ended.Stop();
+        m_Owner.StopRoutine(ended);
+        m_Engine.Tick();
+
+        Assert.False(ended.IsRunning);
+        Assert.True(next.IsRunning);
+        Assert.Equal(new[] { "beat 0", "beat 0", "beat 1" }, Beats());
     }
 
     public enum Ending { DeactivateObject, DeactivateParent, DestroyObject, DestroyParent, DestroyComponent, StopRoutine }
@@ -198,7 +215,7 @@ public sealed class RoutineLifetimeTests : IDisposable
 
     private sealed class SelfStopper : Recorder
     {
-        public Routine? Routine { get; private set; }
+        public Routine Routine { get; private set; }
 
         protected override string Label => "self";
 

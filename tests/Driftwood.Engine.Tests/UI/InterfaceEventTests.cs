@@ -54,4 +54,27 @@ public sealed class InterfaceEventTests
 
         Assert.Equal(["once", "second", "second", "added"], m_Calls);
     }
+
+    // the copy is refreshed in place between runs: a run inside a run must not overwrite the outer one's
+    [Fact]
+    public void A_listener_that_changes_the_event_and_fires_it_again_leaves_the_outer_run_as_it_was()
+    {
+        var nested = false;
+        void Refire()
+        {
+            m_Calls.Add("refire");
+            if (nested) return;
+            nested = true;
+            m_Event.RemoveAllListeners();
+            m_Event.AddListener(() => m_Calls.Add("inner"));
+            m_Event.Invoke();
+        }
+        m_Event.AddListener(Refire);
+        m_Event.AddListener(() => m_Calls.Add("outer"));
+
+        m_Event.Invoke();
+        m_Event.Invoke();
+
+        Assert.Equal(["refire", "inner", "outer", "inner"], m_Calls);
+    }
 }

@@ -15,6 +15,9 @@ public sealed class FrameStatsTests
         Assert.Null(stats.MeanMilliseconds);
         Assert.Null(stats.P99Milliseconds);
         Assert.Null(stats.AllocatedBytesPerSteadyFrame);
+        Assert.Null(stats.SteadyMeanMilliseconds);
+        Assert.Null(stats.SteadyP99Milliseconds);
+        Assert.Null(stats.SteadyAllocatedBytesPerFrame);
     }
 
     // Nearest rank: of 100 frames the 99th fastest counts, so one hitch is not the p99 but two are.
@@ -46,5 +49,21 @@ public sealed class FrameStatsTests
         for (var i = 0; i < frames; i++) stats.Record(1.0, i < FrameStats.WarmUpFrames ? 100_000 : 8);
 
         Assert.Equal(perFrame, stats.AllocatedBytesPerSteadyFrame);
+    }
+
+    // a slow, allocating start-up shows in the whole run's figures but not in the steady state's
+    [Fact]
+    public void The_steady_state_counts_only_the_frames_marked_steady()
+    {
+        var stats = new FrameStats();
+        for (var i = 0; i < 150; i++) stats.Record(20.0, 1000);
+        for (var i = 0; i < 50; i++) stats.Record(1.0, 0, steady: true);
+
+        Assert.Equal(200, stats.Frames);
+        Assert.Equal((150 * 20.0 + 50 * 1.0) / 200, stats.MeanMilliseconds!.Value, 1e-9);
+        Assert.Equal(1.0, stats.SteadyMeanMilliseconds!.Value, 1e-9);
+        Assert.InRange(stats.SteadyP99Milliseconds!.Value, 1.0, 1.0 + HistogramResolution * 1.001);
+        Assert.Equal(0.0, stats.SteadyAllocatedBytesPerFrame);
+        Assert.Equal(30 * 1000 / 80.0, stats.AllocatedBytesPerSteadyFrame);
     }
 }

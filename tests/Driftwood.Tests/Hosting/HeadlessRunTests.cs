@@ -10,11 +10,12 @@ public sealed class HeadlessRunTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    // Allocations are reported only once frames past the warm-up (120 frames) have run.
+    // Allocations are reported only once frames past the warm-up (120 frames) have run, the
+    // steady-state figures only once frames after the loading bar (about 2.1 s) have run.
     [Theory]
-    [InlineData("2", 120, false)]
-    [InlineData("2.5", 150, true)]
-    public void A_headless_run_reports_what_it_measured_and_the_run_itself(string seconds, int frames, bool steadyFramesRan)
+    [InlineData("2", 120, false, false)]
+    [InlineData("2.5", 150, true, true)]
+    public void A_headless_run_reports_what_it_measured_and_the_run_itself(string seconds, int frames, bool steadyFramesRan, bool loaded)
     {
         var reportFile = temp.File("reports/run.json");
 
@@ -33,6 +34,8 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.InRange(mean, 0, 1000);
         Assert.InRange(p99, 0, 1000);
         Assert.Equal(steadyFramesRan, fields.TryGetProperty("allocated_bytes_per_frame", out _));
+        foreach (var steadyField in new[] { "steady_simulation_ms_mean", "steady_simulation_ms_p99", "steady_allocated_bytes_per_frame" })
+            Assert.Equal(loaded, fields.TryGetProperty(steadyField, out _));
         Assert.NotEmpty(fields.GetProperty("scenes").EnumerateArray().Select(scene => scene.GetString()));
         Assert.True(fields.GetProperty("live_objects").GetInt32() > 0);
     }
