@@ -13,7 +13,7 @@ public sealed class BidiReferenceTests
     private const int MAX_REPORTED = 20;
 
     [Fact]
-    public void Every_case_of_the_reference_file_gets_its_levels_and_its_order()
+    public void EveryCaseOfTheReferenceFileGetsItsLevelsAndItsOrder()
     {
         if (!File.Exists(REFERENCE_FILE))
         {
@@ -37,7 +37,7 @@ public sealed class BidiReferenceTests
     [InlineData("abc 123 \u05D0\u05D1\u05D2", 0, "0 1 2 3 4 5 6 7 10 9 8")]
     [InlineData("\u0627\u0644\u0639\u0628 123", 1, "5 6 7 4 3 2 1 0")]
     [InlineData("\u0627\u0644\u0639\u0628 ON", BidiParagraph.AUTO, "5 6 4 3 2 1 0")]
-    public void Mixed_text_is_shown_in_reading_order(string text, int direction, string expectedOrder)
+    public void MixedTextIsShownInReadingOrder(string text, int direction, string expectedOrder)
     {
         var codepoints = text.EnumerateRunes().Select(r => r.Value).ToArray();
         var paragraph = new BidiParagraph(codepoints, direction);

@@ -23,7 +23,7 @@ public sealed class TextShaperTests : IClassFixture<FontFixture>, IDisposable
     public void Dispose() => m_Temp.Dispose();
 
     [Fact]
-    public void Arabic_letters_join_and_read_from_the_right_with_a_number_in_its_own_order()
+    public void ArabicLettersJoinAndReadFromTheRightWithANumberInItsOwnOrder()
     {
         if (m_Fonts.Require("ar", 0x0639, LanguageCoverage.OTHER_SCRIPTS_PACKAGE) is not { } chain) return;
         using var shaper = new TextShaper(chain, null, CultureInfo.GetCultureInfo("ar"));
@@ -44,7 +44,7 @@ public sealed class TextShaperTests : IClassFixture<FontFixture>, IDisposable
     }
 
     [Fact]
-    public void Thai_marks_sit_on_their_letter()
+    public void ThaiMarksSitOnTheirLetter()
     {
         if (m_Fonts.Require("th", 0x0E01, LanguageCoverage.OTHER_SCRIPTS_PACKAGE) is not { } chain) return;
         using var shaper = new TextShaper(chain, null, CultureInfo.GetCultureInfo("th"));
@@ -66,7 +66,7 @@ public sealed class TextShaperTests : IClassFixture<FontFixture>, IDisposable
     [InlineData("ko", 1)]
     [InlineData("zh-Hans", 2)]
     [InlineData("zh-Hant", 3)]
-    public void Each_CJK_language_draws_from_its_own_face_of_the_collection(string culture, int face)
+    public void EachCJKLanguageDrawsFromItsOwnFaceOfTheCollection(string culture, int face)
     {
         if (m_Fonts.Require(culture, 0x8BBE, LanguageCoverage.CJK_PACKAGE) is not { } chain) return;
 
@@ -80,7 +80,7 @@ public sealed class TextShaperTests : IClassFixture<FontFixture>, IDisposable
     [InlineData("ja", LanguageCoverage.CJK_PACKAGE)]
     [InlineData("ko", LanguageCoverage.CJK_PACKAGE)]
     [InlineData("th", LanguageCoverage.OTHER_SCRIPTS_PACKAGE)]
-    public void A_language_whose_letters_no_face_has_names_the_package_that_has_them(string table, string package)
+    public void ALanguageWhoseLettersNoFaceHasNamesThePackageThatHasThem(string table, string package)
     {
         if (m_Fonts.Require("en", 'A', "fonts-dejavu-core") is not { } chain) return;
         using var latinOnly = new FontChain([new FontFace(chain.FaceFor('A', null).File)]);
@@ -98,7 +98,7 @@ public sealed class TextShaperTests : IClassFixture<FontFixture>, IDisposable
     [InlineData(0.7f, false, 0.7f, false)]
     [InlineData(0.3f, false, LaidOutText.SMALLEST_FIT, true)]
     [InlineData(0.15f, true, LaidOutText.SMALLEST_FIT, true)]
-    public void A_text_too_wide_for_its_box_shrinks_and_then_ends_with_an_ellipsis(float boxFraction, bool wrap, float sizeFraction, bool ellipsized)
+    public void ATextTooWideForItsBoxShrinksAndThenEndsWithAnEllipsis(float boxFraction, bool wrap, float sizeFraction, bool ellipsized)
     {
         if (m_Fonts.Require("en", 'A', "fonts-dejavu-core") is not { } chain) return;
         using var shaper = new TextShaper(chain, null, CultureInfo.GetCultureInfo("en"));
