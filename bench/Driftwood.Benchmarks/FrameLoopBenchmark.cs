@@ -11,8 +11,8 @@ namespace Driftwood.Benchmarks;
 [MemoryDiagnoser]
 public class FrameLoopBenchmark
 {
-    private const int Behaviours = 2000;
-    private const int WithRoutines = 200;
+    private const int BEHAVIOURS = 2000;
+    private const int WITH_ROUTINES = 200;
 
     private Runtime m_Runtime = null!;
     private string m_Folder = null!;
@@ -38,12 +38,12 @@ public class FrameLoopBenchmark
 
     private static void Populate()
     {
-        for (var i = 0; i < Behaviours; i++)
+        for (var i = 0; i < BEHAVIOURS; i++)
         {
             var parent = i % 10 == 0 ? null : SceneObject.Create("Parent" + i).Transform;
             var target = SceneObject.Create("Mover" + i, parent);
             target.AddComponent<Spinner>();
-            if (i < WithRoutines) target.AddComponent<Pulser>();
+            if (i < WITH_ROUTINES) target.AddComponent<Pulser>();
         }
     }
 

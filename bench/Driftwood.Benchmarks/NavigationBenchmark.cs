@@ -21,11 +21,11 @@ namespace Driftwood.Benchmarks;
 [MemoryDiagnoser]
 public class NavigationBenchmark
 {
-    private const int QueryPoints = 1024;
-    private const int PathPairs = 256;
-    private const int TimedPaths = 4000;
-    private const int TimedUpdates = 20;
-    private const float AcrossTheIsland = 70f;
+    private const int QUERY_POINTS = 1024;
+    private const int PATH_PAIRS = 256;
+    private const int TIMED_PATHS = 4000;
+    private const int TIMED_UPDATES = 20;
+    private const float ACROSS_THE_ISLAND = 70f;
 
     private readonly NavMeshPath m_Path = new();
     private Runtime m_Runtime = null!;
@@ -45,8 +45,8 @@ public class NavigationBenchmark
         m_Runtime.Tick(1f / 60f);
         m_Surface.BuildNavMesh();
         var random = new Random(7);
-        m_QueryPoints = Enumerable.Range(0, QueryPoints).Select(_ => RandomPointNearTheGround(random)).ToArray();
-        m_PathPairs = Enumerable.Range(0, PathPairs).Select(_ => RandomPairAcrossTheIsland(random)).ToArray();
+        m_QueryPoints = Enumerable.Range(0, QUERY_POINTS).Select(_ => RandomPointNearTheGround(random)).ToArray();
+        m_PathPairs = Enumerable.Range(0, PATH_PAIRS).Select(_ => RandomPairAcrossTheIsland(random)).ToArray();
     }
 
     [GlobalSetup(Target = nameof(PathAcrossTheIsland))]
@@ -54,11 +54,11 @@ public class NavigationBenchmark
     {
         Setup();
         var next = 0;
-        WarmUp(() => TimePath(m_PathPairs[next++ % PathPairs]));
-        var times = new double[TimedPaths];
-        for (var i = 0; i < TimedPaths; i++) times[i] = TimePath(m_PathPairs[i % PathPairs]);
+        WarmUp(() => TimePath(m_PathPairs[next++ % PATH_PAIRS]));
+        var times = new double[TIMED_PATHS];
+        for (var i = 0; i < TIMED_PATHS; i++) times[i] = TimePath(m_PathPairs[i % PATH_PAIRS]);
         Array.Sort(times);
-        Console.WriteLine($"// path across the island, {TimedPaths} queries: p50 {Percentile(times, 0.50):F1} µs, p95 {Percentile(times, 0.95):F1} µs, "
+        Console.WriteLine($"// path across the island, {TIMED_PATHS} queries: p50 {Percentile(times, 0.50):F1} µs, p95 {Percentile(times, 0.95):F1} µs, "
             + $"p99 {Percentile(times, 0.99):F1} µs, max {times[^1]:F1} µs");
     }
 
@@ -69,12 +69,12 @@ public class NavigationBenchmark
         WarmUp(() => RunUpdate(out _));
         var longest = 0.0;
         var frames = 0;
-        for (var update = 0; update < TimedUpdates; update++)
+        for (var update = 0; update < TIMED_UPDATES; update++)
         {
             longest = Math.Max(longest, RunUpdate(out var updateFrames));
             frames += updateFrames;
         }
-        Console.WriteLine($"// asynchronous update: {TimedUpdates} updates over {frames} frames, longest main-thread frame {longest:F3} ms");
+        Console.WriteLine($"// asynchronous update: {TIMED_UPDATES} updates over {frames} frames, longest main-thread frame {longest:F3} ms");
     }
 
     [GlobalCleanup]
@@ -86,22 +86,22 @@ public class NavigationBenchmark
     [Benchmark]
     public void Build() => m_Surface.BuildNavMesh();
 
-    [Benchmark(OperationsPerInvoke = QueryPoints)]
+    [Benchmark(OperationsPerInvoke = QUERY_POINTS)]
     public float NearestPoint()
     {
         var sum = 0f;
         foreach (var point in m_QueryPoints)
-            if (m_Runtime.Navigation.SamplePosition(point, out var hit, 100f, NavMeshAreas.AllAreas)) sum += hit.Distance;
+            if (m_Runtime.Navigation.SamplePosition(point, out var hit, 100f, NavMeshAreas.ALL_AREAS)) sum += hit.Distance;
         return sum;
     }
 
-    [Benchmark(OperationsPerInvoke = PathPairs)]
+    [Benchmark(OperationsPerInvoke = PATH_PAIRS)]
     public int PathAcrossTheIsland()
     {
         var corners = 0;
         foreach (var (from, to) in m_PathPairs)
         {
-            m_Runtime.Navigation.CalculatePath(from, to, NavMeshAreas.AllAreas, m_Path);
+            m_Runtime.Navigation.CalculatePath(from, to, NavMeshAreas.ALL_AREAS, m_Path);
             corners += m_Path.Corners.Count;
         }
         return corners;
@@ -156,7 +156,7 @@ public class NavigationBenchmark
     private double TimePath((Vector3 From, Vector3 To) pair)
     {
         var started = Stopwatch.GetTimestamp();
-        m_Runtime.Navigation.CalculatePath(pair.From, pair.To, NavMeshAreas.AllAreas, m_Path);
+        m_Runtime.Navigation.CalculatePath(pair.From, pair.To, NavMeshAreas.ALL_AREAS, m_Path);
         return Stopwatch.GetElapsedTime(started).TotalMicroseconds;
     }
 
@@ -172,7 +172,7 @@ public class NavigationBenchmark
         var sea = SceneObject.Create("Sea");
         sea.Layer = 4;
         var water = sea.AddComponent<BoxCollider>();
-        water.Center = new Vector3(IslandShape.Center.X, IslandShape.SeaLevel - 5f, IslandShape.Center.Y);
+        water.Center = new Vector3(IslandShape.Center.X, IslandShape.SEA_LEVEL - 5f, IslandShape.Center.Y);
         water.Size = new Vector3(400f, 10f, 400f);
 
         var layout = new IslandLayout(ground);
@@ -219,7 +219,7 @@ public class NavigationBenchmark
         {
             var from = RandomWalkablePoint(random);
             var to = RandomWalkablePoint(random);
-            if (Vector2.Distance(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z)) >= AcrossTheIsland) return (from, to);
+            if (Vector2.Distance(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z)) >= ACROSS_THE_ISLAND) return (from, to);
         }
     }
 
@@ -228,7 +228,7 @@ public class NavigationBenchmark
         while (true)
         {
             var point = RandomPointNearTheGround(random);
-            if (m_Runtime.Navigation.SamplePosition(point, out var hit, 0.5f, NavMeshAreas.AllAreas)) return hit.Position;
+            if (m_Runtime.Navigation.SamplePosition(point, out var hit, 0.5f, NavMeshAreas.ALL_AREAS)) return hit.Position;
         }
     }
 }

@@ -18,14 +18,14 @@ namespace Driftwood.Benchmarks;
 [MemoryDiagnoser]
 public class PhysicsBenchmark
 {
-    private const int Statics = 500;
-    private const int Bodies = 50;
-    private const int Scenery = 72;
-    private const float Area = 130f;
-    private const float WalkSpeed = 4.7f;
-    private const float LapRadius = 40f;
-    private const float FrameSeconds = 1f / 60f;
-    private const int PointLayer = 8;
+    private const int STATICS = 500;
+    private const int BODIES = 50;
+    private const int SCENERY = 72;
+    private const float AREA = 130f;
+    private const float WALK_SPEED = 4.7f;
+    private const float LAP_RADIUS = 40f;
+    private const float FRAME_SECONDS = 1f / 60f;
+    private const int POINT_LAYER = 8;
 
     private readonly List<Transform> m_Bodies = new();
     private readonly List<Vector3> m_Homes = new();
@@ -91,11 +91,11 @@ public class PhysicsBenchmark
     public CollisionFlags WalkingFrame()
     {
         m_Step++;
-        var angle = m_Step * FrameSeconds * WalkSpeed / LapRadius;
+        var angle = m_Step * FRAME_SECONDS * WALK_SPEED / LAP_RADIUS;
         var heading = new Vector3(-MathF.Sin(angle), 0f, MathF.Cos(angle));
         var ahead = m_Player.Transform.Position + heading + Vector3.UnitY;
         m_Runtime.Physics.Raycast(ahead, -Vector3.UnitY, out _, 10f);
-        var flags = m_Player.Move((heading - Vector3.UnitY) * WalkSpeed * FrameSeconds);
+        var flags = m_Player.Move((heading - Vector3.UnitY) * WALK_SPEED * FRAME_SECONDS);
         m_Runtime.Physics.Step();
         return flags;
     }
@@ -106,23 +106,23 @@ public class PhysicsBenchmark
         m_Runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(m_Folder), Seed = 1 });
         m_Runtime.Scenes.Register(new SceneDefinition(0, "Island", _ => populate()));
         m_Runtime.Scenes.Load(0);
-        m_Runtime.Tick(FrameSeconds);
+        m_Runtime.Tick(FRAME_SECONDS);
     }
 
     private void PopulateBusy()
     {
         var random = new Random(5);
         AddGround();
-        for (var i = 0; i < Statics; i++) AddStatic(random, i);
+        for (var i = 0; i < STATICS; i++) AddStatic(random, i);
         AddPoints(random);
-        for (var i = 0; i < Bodies; i++) AddBody(random, i);
+        for (var i = 0; i < BODIES; i++) AddBody(random, i);
     }
 
     private void PopulateWalk()
     {
         var random = new Random(5);
         AddGround();
-        for (var i = 0; i < Scenery; i++) AddStatic(random, i);
+        for (var i = 0; i < SCENERY; i++) AddStatic(random, i);
         AddPoints(random);
         AddPlayer();
     }
@@ -134,8 +134,8 @@ public class PhysicsBenchmark
         for (var i = 0; i < 2 * PerType; i++)
         {
             var point = SceneObject.Create(i < PerType ? "Stone" : "Branch");
-            point.Layer = PointLayer;
-            point.Transform.Position = new Vector3(random.NextSingle() * Area, 2f, random.NextSingle() * Area);
+            point.Layer = POINT_LAYER;
+            point.Transform.Position = new Vector3(random.NextSingle() * AREA, 2f, random.NextSingle() * AREA);
             var volume = point.AddComponent<SphereCollider>();
             volume.IsTrigger = true;
             volume.Radius = 0.9f;
@@ -146,7 +146,7 @@ public class PhysicsBenchmark
     private void AddPlayer()
     {
         var player = SceneObject.Create("Player");
-        player.Transform.Position = new Vector3(Area / 2f + LapRadius, 5f, Area / 2f);
+        player.Transform.Position = new Vector3(AREA / 2f + LAP_RADIUS, 5f, AREA / 2f);
         m_Player = player.AddComponent<CharacterController>();
         var zone = SceneObject.Create("Zone", player.Transform);
         var volume = zone.AddComponent<SphereCollider>();
@@ -169,7 +169,7 @@ public class PhysicsBenchmark
     private static void AddStatic(Random random, int index)
     {
         var placed = SceneObject.Create("Static" + index);
-        placed.Transform.Position = new Vector3(random.NextSingle() * Area, 2f, random.NextSingle() * Area);
+        placed.Transform.Position = new Vector3(random.NextSingle() * AREA, 2f, random.NextSingle() * AREA);
         placed.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau);
         switch (index % 3)
         {
@@ -192,7 +192,7 @@ public class PhysicsBenchmark
     private void AddBody(Random random, int index)
     {
         var body = SceneObject.Create("Body" + index);
-        body.Transform.Position = new Vector3(random.NextSingle() * Area, 2.5f, random.NextSingle() * Area);
+        body.Transform.Position = new Vector3(random.NextSingle() * AREA, 2.5f, random.NextSingle() * AREA);
         body.AddComponent<PhysicsBody>();
         body.AddComponent<VolumeCounter>();
         var sphere = body.AddComponent<SphereCollider>();

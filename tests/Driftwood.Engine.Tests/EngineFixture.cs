@@ -9,7 +9,7 @@ namespace Driftwood.Engine.Tests;
 // start scene unless one is given) and the start scene loaded; driven one frame at a time.
 internal sealed class EngineFixture : IDisposable
 {
-    private const float FrameTime = 0.1f;
+    private const float FRAME_TIME = 0.1f;
 
     // each runtime's log, so that cases running side by side never write into each other's
     private static readonly ConditionalWeakTable<Runtime, List<string>> s_Logs = new();
@@ -40,7 +40,7 @@ internal sealed class EngineFixture : IDisposable
     public static T Add<T>(string name, Transform? parent = null) where T : Component, new() =>
         SceneObject.Create(name, parent).AddComponent<T>();
 
-    public void Tick(int frames = 1, float deltaTime = FrameTime, Action? render = null)
+    public void Tick(int frames = 1, float deltaTime = FRAME_TIME, Action? render = null)
     {
         for (var i = 0; i < frames; i++) Runtime.Tick(deltaTime, render);
     }

@@ -1,8 +1,8 @@
 namespace Driftwood.Engine.Tests;
 
 // Cases that change state of the whole process, which no other case may see half-changed.
-[CollectionDefinition(Name, DisableParallelization = true)]
+[CollectionDefinition(NAME, DisableParallelization = true)]
 public sealed class ProcessStateCollection
 {
-    public const string Name = "process-wide state";
+    public const string NAME = "process-wide state";
 }

@@ -12,7 +12,7 @@ namespace Driftwood.Game.Tests;
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float FRAME = 1f / 60f;
 
     private readonly bool m_OwnsFolder;
 
@@ -37,7 +37,7 @@ public sealed class GameFixture : IDisposable
     /// <summary>Opens the start scene, as the engine does when the game starts.</summary>
     public GameFixture Boot()
     {
-        Scenes.Load(GameBuild.StartSceneIndex);
+        Scenes.Load(GameBuild.START_SCENE_INDEX);
         return this;
     }
 
@@ -63,9 +63,9 @@ public sealed class GameFixture : IDisposable
     }
 
     /// <summary>Plays for a span of game time in frames of the given length.</summary>
-    public void TickSeconds(float seconds, float delta = Frame) => Tick((int)MathF.Round(seconds / delta), delta);
+    public void TickSeconds(float seconds, float delta = FRAME) => Tick((int)MathF.Round(seconds / delta), delta);
 
-    public void Tick(int frames = 1, float delta = Frame)
+    public void Tick(int frames = 1, float delta = FRAME)
     {
         for (var i = 0; i < frames; i++) Runtime.Tick(delta);
     }
@@ -85,7 +85,7 @@ public sealed class GameFixture : IDisposable
     /// Frames paced in real time, for work that finishes on a background thread (a navigation
     /// update): each frame waits a millisecond of wall-clock time.
     /// </summary>
-    public void TickPaced(int frames, float delta = Frame)
+    public void TickPaced(int frames, float delta = FRAME)
     {
         for (var i = 0; i < frames; i++)
         {

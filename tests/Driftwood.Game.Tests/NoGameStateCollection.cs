@@ -2,8 +2,8 @@ namespace Driftwood.Game.Tests;
 
 // Cases that build no runtime and read only the game's fixed tables and generated content
 // (meshes, sounds, language tables), so they may run while the game-state cases do.
-[CollectionDefinition(Name)]
+[CollectionDefinition(NAME)]
 public sealed class NoGameStateCollection
 {
-    public const string Name = "no game state";
+    public const string NAME = "no game state";
 }

@@ -7,7 +7,7 @@ namespace Driftwood.Engine.Animation;
 public sealed class AnimationState
 {
     /// <summary>The length of a state that has neither its own length nor a clip with one.</summary>
-    public const float DefaultLength = 1f;
+    public const float DEFAULT_LENGTH = 1f;
 
     public AnimationState(string name) => Name = name;
 
@@ -32,7 +32,7 @@ public sealed class AnimationState
 
     public List<StateBehaviour> Behaviours { get; } = new();
 
-    internal float EffectiveLength => Length ?? (Clip is { Length: > 0f } clip ? clip.Length : DefaultLength);
+    internal float EffectiveLength => Length ?? (Clip is { Length: > 0f } clip ? clip.Length : DEFAULT_LENGTH);
 
     public override string ToString() => $"State {Name}";
 }

@@ -5,7 +5,7 @@ namespace Driftwood.Engine.Animation;
 // Finds the object a track animates: "" is the animated object, "A/B" its child B of child A.
 internal static class ClipPath
 {
-    private const char Separator = '/';
+    private const char SEPARATOR = '/';
 
     public static SceneObject? Find(SceneObject root, string path)
     {
@@ -13,7 +13,7 @@ internal static class ClipPath
         var rest = path.AsSpan();
         while (node is not null && !rest.IsEmpty)
         {
-            var cut = rest.IndexOf(Separator);
+            var cut = rest.IndexOf(SEPARATOR);
             var name = cut < 0 ? rest : rest[..cut];
             rest = cut < 0 ? ReadOnlySpan<char>.Empty : rest[(cut + 1)..];
             node = Child(node, name);

@@ -124,7 +124,7 @@ public sealed class ClipPlayer : Component, IAnimated
     // an unscaled hitch is cut like a scaled one: a short hold in a clip (a screen kept covered
     // while something waits for it) must be shown in at least one frame
     private float FrameTime(GameClock clock) =>
-        UseUnscaledTime ? MathF.Min(clock.UnscaledDeltaTime, GameClock.MaximumDeltaTime) : clock.DeltaTime;
+        UseUnscaledTime ? MathF.Min(clock.UnscaledDeltaTime, GameClock.MAXIMUM_DELTA_TIME) : clock.DeltaTime;
 
     private WrapMode ModeOf(AnimationClip clip) => WrapMode ?? clip.WrapMode;
 

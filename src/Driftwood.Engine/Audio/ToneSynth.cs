@@ -4,10 +4,10 @@ namespace Driftwood.Engine.Audio;
 public static class ToneSynth
 {
     /// <summary>About -2 dBFS: headroom for a volume or pitch spread on top.</summary>
-    public const float Peak = 0.8f;
+    public const float PEAK = 0.8f;
 
     // the same noise every run, so a clip sounds the same every time the game starts
-    private const int NoiseSeed = 7321;
+    private const int NOISE_SEED = 7321;
 
     public static AudioClip Render(string name, int sampleRate, params Tone[] tones)
     {
@@ -15,7 +15,7 @@ public static class ToneSynth
         if (tones.Length == 0) throw new ArgumentException("A clip needs at least one tone.", nameof(tones));
         foreach (var tone in tones) Validate(tone);
         var samples = new float[SamplesIn(tones.Max(t => t.End), sampleRate)];
-        for (var i = 0; i < tones.Length; i++) Mix(tones[i], sampleRate, NoiseSeed + i, samples);
+        for (var i = 0; i < tones.Length; i++) Mix(tones[i], sampleRate, NOISE_SEED + i, samples);
         Normalise(samples);
         return new AudioClip(name, samples, sampleRate);
     }
@@ -72,7 +72,7 @@ public static class ToneSynth
         var peak = 0f;
         foreach (var sample in samples) peak = Math.Max(peak, Math.Abs(sample));
         if (peak == 0f) return;
-        var scale = Peak / peak;
+        var scale = PEAK / peak;
         for (var i = 0; i < samples.Length; i++) samples[i] *= scale;
     }
 }

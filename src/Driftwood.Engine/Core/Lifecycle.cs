@@ -7,7 +7,7 @@ namespace Driftwood.Engine.Core;
 /// </summary>
 internal sealed class Lifecycle
 {
-    private const int UpdateSlot = 0, AfterUpdateSlot = 1, FixedSlot = 2;
+    private const int UPDATE_SLOT = 0, AFTER_UPDATE_SLOT = 1, FIXED_SLOT = 2;
 
     // room for a large batch up front, so that what is first shown or destroyed in play does not grow a walk
     private const int WALK_CAPACITY = 256;
@@ -32,9 +32,9 @@ internal sealed class Lifecycle
 
     public Lifecycle(Runtime runtime) => m_Runtime = runtime;
 
-    public ComponentList Updates { get; } = new(UpdateSlot);
-    public ComponentList AfterUpdates { get; } = new(AfterUpdateSlot);
-    public ComponentList FixedSteps { get; } = new(FixedSlot);
+    public ComponentList Updates { get; } = new(UPDATE_SLOT);
+    public ComponentList AfterUpdates { get; } = new(AFTER_UPDATE_SLOT);
+    public ComponentList FixedSteps { get; } = new(FIXED_SLOT);
 
     /// <summary>Components added until the matching <see cref="EndBatch"/> are created together, after the whole tree exists.</summary>
     public void BeginBatch() => m_BatchDepth++;

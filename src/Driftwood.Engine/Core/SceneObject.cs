@@ -8,7 +8,7 @@ namespace Driftwood.Engine.Core;
 /// </summary>
 public sealed class SceneObject
 {
-    public const string Untagged = "Untagged";
+    public const string UNTAGGED = "Untagged";
 
     private readonly List<Component> m_Components = new();
     private bool m_ActiveSelf = true;
@@ -36,7 +36,7 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = Untagged;
+    public string Tag { get; set; } = UNTAGGED;
 
     /// <summary>Layer number 0..31.</summary>
     public int Layer

@@ -4,9 +4,9 @@ namespace Driftwood.Engine.Input;
 // that land in the same frame still show up as went-down (and went-up) in that frame.
 internal struct ButtonState
 {
-    private bool live;
-    private bool pressedSinceLatch;
-    private bool releasedSinceLatch;
+    private bool m_Live;
+    private bool m_PressedSinceLatch;
+    private bool m_ReleasedSinceLatch;
 
     public bool Held { get; private set; }
     public bool WentDown { get; private set; }
@@ -14,18 +14,18 @@ internal struct ButtonState
 
     public void Set(bool down)
     {
-        if (down == live) return;
-        live = down;
-        if (down) pressedSinceLatch = true;
-        else releasedSinceLatch = true;
+        if (down == m_Live) return;
+        m_Live = down;
+        if (down) m_PressedSinceLatch = true;
+        else m_ReleasedSinceLatch = true;
     }
 
     public void Latch()
     {
-        Held = live;
-        WentDown = pressedSinceLatch;
-        WentUp = releasedSinceLatch;
-        pressedSinceLatch = false;
-        releasedSinceLatch = false;
+        Held = m_Live;
+        WentDown = m_PressedSinceLatch;
+        WentUp = m_ReleasedSinceLatch;
+        m_PressedSinceLatch = false;
+        m_ReleasedSinceLatch = false;
     }
 }

@@ -12,14 +12,14 @@ public sealed class InputScript
     // Tens of thousands of events; a longer script is a mistake, not a recording.
     public const int MAX_FILE_BYTES = 1024 * 1024;
 
-    private readonly ScriptedInputEvent[] events;
-    private int nextEvent;
+    private readonly ScriptedInputEvent[] m_Events;
+    private int m_NextEvent;
 
-    private InputScript(ScriptedInputEvent[] events) => this.events = events;
+    private InputScript(ScriptedInputEvent[] events) => this.m_Events = events;
 
-    public IReadOnlyList<ScriptedInputEvent> Events => events;
+    public IReadOnlyList<ScriptedInputEvent> Events => m_Events;
 
-    public bool Finished => nextEvent == events.Length;
+    public bool Finished => m_NextEvent == m_Events.Length;
 
     /// <exception cref="FormatException">A line is malformed; the message names the line and the text.</exception>
     public static InputScript Parse(string text) => new(InputScriptParser.Parse(text));
@@ -36,8 +36,8 @@ public sealed class InputScript
     /// <summary>Feeds every event not yet applied whose time is at or before <paramref name="time"/>, in order.</summary>
     public void ApplyUntil(double time, InputState state)
     {
-        while (!Finished && events[nextEvent].Time <= time)
-            Apply(events[nextEvent++], state);
+        while (!Finished && m_Events[m_NextEvent].Time <= time)
+            Apply(m_Events[m_NextEvent++], state);
     }
 
     private static void Apply(in ScriptedInputEvent e, InputState state)

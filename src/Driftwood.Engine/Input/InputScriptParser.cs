@@ -6,11 +6,11 @@ namespace Driftwood.Engine.Input;
 
 internal sealed class InputScriptParser
 {
-    private readonly List<ScriptedInputEvent> events = [];
-    private int lineNumber;
-    private double previousTime;
+    private readonly List<ScriptedInputEvent> m_Events = [];
+    private int m_LineNumber;
+    private double m_PreviousTime;
     // A pointer-up line has no position: it lifts the pointer where the script last put it.
-    private Vector2 pointerPosition;
+    private Vector2 m_PointerPosition;
 
     private InputScriptParser()
     {
@@ -21,18 +21,18 @@ internal sealed class InputScriptParser
         var parser = new InputScriptParser();
         using var reader = new StringReader(text);
         while (reader.ReadLine() is { } line) parser.ParseLine(line);
-        return [.. parser.events];
+        return [.. parser.m_Events];
     }
 
     private void ParseLine(string line)
     {
-        lineNumber++;
+        m_LineNumber++;
         var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (words.Length == 0 || words[0].StartsWith('#')) return;
         var time = ParseTime(words[0]);
         if (words.Length == 1) throw Error($"missing event after time {OutsideText.Quote(words[0])}");
-        events.Add(ParseEvent(time, words[1], words.AsSpan(2)));
-        previousTime = time;
+        m_Events.Add(ParseEvent(time, words[1], words.AsSpan(2)));
+        m_PreviousTime = time;
     }
 
     private double ParseTime(string word)
@@ -40,8 +40,8 @@ internal sealed class InputScriptParser
         if (!double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var time)
             || !double.IsFinite(time) || time < 0)
             throw Error($"{OutsideText.Quote(word)} is not a time in seconds");
-        if (time < previousTime)
-            throw Error($"time {OutsideText.Quote(word)} is earlier than the line before it ({previousTime.ToString(CultureInfo.InvariantCulture)})");
+        if (time < m_PreviousTime)
+            throw Error($"time {OutsideText.Quote(word)} is earlier than the line before it ({m_PreviousTime.ToString(CultureInfo.InvariantCulture)})");
         return time;
     }
 
@@ -65,14 +65,14 @@ internal sealed class InputScriptParser
     private Vector2 ParsePosition(string verb, ReadOnlySpan<string> arguments)
     {
         ExpectCount(verb, arguments, 2, "x and y");
-        pointerPosition = new Vector2(ParseCoordinate(arguments[0]), ParseCoordinate(arguments[1]));
-        return pointerPosition;
+        m_PointerPosition = new Vector2(ParseCoordinate(arguments[0]), ParseCoordinate(arguments[1]));
+        return m_PointerPosition;
     }
 
     private Vector2 ParseNoArguments(string verb, ReadOnlySpan<string> arguments)
     {
         ExpectCount(verb, arguments, 0, "nothing more");
-        return pointerPosition;
+        return m_PointerPosition;
     }
 
     private float ParseCoordinate(string word) =>
@@ -86,5 +86,5 @@ internal sealed class InputScriptParser
         if (arguments.Length > count) throw Error($"unexpected {OutsideText.Quote(arguments[count])} after {verb}");
     }
 
-    private FormatException Error(string problem) => new($"line {lineNumber}: {problem}");
+    private FormatException Error(string problem) => new($"line {m_LineNumber}: {problem}");
 }

@@ -5,9 +5,9 @@ namespace Driftwood.Engine.Input;
 // opposite direction when reversing.
 internal sealed class KeyAxis(Key positive, Key positiveAlternative, Key negative, Key negativeAlternative)
 {
-    private const float Sensitivity = 3f;
-    private const float Gravity = 3f;
-    private const float DeadValue = 0.001f;
+    private const float SENSITIVITY = 3f;
+    private const float GRAVITY = 3f;
+    private const float DEAD_VALUE = 0.001f;
 
     public float Value { get; private set; }
     public float Raw { get; private set; }
@@ -15,14 +15,14 @@ internal sealed class KeyAxis(Key positive, Key positiveAlternative, Key negativ
     public void Advance(InputState input, float deltaTime)
     {
         Raw = HeldAsOne(input, positive, positiveAlternative) - HeldAsOne(input, negative, negativeAlternative);
-        Value = Raw == 0f ? MoveTowards(Value, 0f, Gravity * deltaTime) : Approach(Raw, deltaTime);
-        if (MathF.Abs(Value) < DeadValue) Value = 0f;
+        Value = Raw == 0f ? MoveTowards(Value, 0f, GRAVITY * deltaTime) : Approach(Raw, deltaTime);
+        if (MathF.Abs(Value) < DEAD_VALUE) Value = 0f;
     }
 
     private float Approach(float target, float deltaTime)
     {
         var start = MathF.Sign(Value) == -MathF.Sign(target) ? 0f : Value;
-        return MoveTowards(start, target, Sensitivity * deltaTime);
+        return MoveTowards(start, target, SENSITIVITY * deltaTime);
     }
 
     private static float HeldAsOne(InputState input, Key key, Key alternative) =>

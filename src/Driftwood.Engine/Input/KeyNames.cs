@@ -6,9 +6,9 @@ namespace Driftwood.Engine.Input;
 // Key names as script authors write them: the enum's own names plus the short forms people type.
 internal static class KeyNames
 {
-    private static readonly FrozenDictionary<string, Key> ByName = BuildNames();
+    private static readonly FrozenDictionary<string, Key> s_ByName = BuildNames();
 
-    public static bool TryParse(string text, out Key key) => ByName.TryGetValue(text, out key);
+    public static bool TryParse(string text, out Key key) => s_ByName.TryGetValue(text, out key);
 
     private static FrozenDictionary<string, Key> BuildNames()
     {

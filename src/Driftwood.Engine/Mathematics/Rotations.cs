@@ -5,17 +5,17 @@ namespace Driftwood.Engine.Mathematics;
 /// <summary>Rotation helpers in the engine's convention: +y up, +z forward, angles in degrees.</summary>
 public static class Rotations
 {
-    public const float DegToRad = MathF.PI / 180f;
-    public const float RadToDeg = 180f / MathF.PI;
+    public const float DEG_TO_RAD = MathF.PI / 180f;
+    public const float RAD_TO_DEG = 180f / MathF.PI;
 
     /// <summary>Roll about z first, then pitch about x, then yaw about y.</summary>
     public static Quaternion FromEuler(Vector3 degrees) =>
         Quaternion.Normalize(
-            Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * DegToRad)
-            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * DegToRad)
-            * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees.Z * DegToRad));
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * DEG_TO_RAD)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * DEG_TO_RAD)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees.Z * DEG_TO_RAD));
 
-    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * DegToRad);
+    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * DEG_TO_RAD);
 
     /// <summary>The inverse of <see cref="FromEuler"/>, each angle in 0..360.</summary>
     public static Vector3 ToEuler(Quaternion q)
@@ -39,7 +39,7 @@ public static class Rotations
             yaw = MathF.Atan2(-right.Z, right.X);
             roll = 0f;
         }
-        return new Vector3(Wrap360(pitch * RadToDeg), Wrap360(yaw * RadToDeg), Wrap360(roll * RadToDeg));
+        return new Vector3(Wrap360(pitch * RAD_TO_DEG), Wrap360(yaw * RAD_TO_DEG), Wrap360(roll * RAD_TO_DEG));
     }
 
     /// <summary>The rotation that turns +z toward <paramref name="forward"/> with +y as near <paramref name="up"/> as it can be.</summary>
@@ -73,7 +73,7 @@ public static class Rotations
     public static float Angle(Quaternion a, Quaternion b)
     {
         var dot = MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f);
-        return dot > 0.999999f ? 0f : 2f * MathF.Acos(dot) * RadToDeg;
+        return dot > 0.999999f ? 0f : 2f * MathF.Acos(dot) * RAD_TO_DEG;
     }
 
     private static float Wrap360(float degrees)

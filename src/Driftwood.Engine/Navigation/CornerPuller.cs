@@ -10,7 +10,7 @@ namespace Driftwood.Engine.Navigation;
 internal static class CornerPuller
 {
     // corners closer than this to the previous one are dropped
-    private const float SameCornerDistance = 1e-4f;
+    private const float SAME_CORNER_DISTANCE = 1e-4f;
 
     public static void Pull(NavMeshData data, ReadOnlySpan<int> cells, SurfacePoint start, SurfacePoint end, uint passable, NavMeshPath path)
     {
@@ -25,7 +25,7 @@ internal static class CornerPuller
             anchor = layout.CellCentre(cells[anchorIndex]);
             path.AddCorner(data.GroundPoint(cells[anchorIndex], anchor));
         }
-        if (Vector3.Distance(path.Corners[^1], end.Position) > SameCornerDistance) path.AddCorner(end.Position);
+        if (Vector3.Distance(path.Corners[^1], end.Position) > SAME_CORNER_DISTANCE) path.AddCorner(end.Position);
     }
 
     // the next cell of the path is always in sight: it touches the anchor's cell, by a side or

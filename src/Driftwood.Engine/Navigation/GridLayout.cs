@@ -7,27 +7,27 @@ namespace Driftwood.Engine.Navigation;
 // onto an edge and a walk starting from it agree to the last bit.
 internal readonly record struct GridLayout(float OriginX, float OriginZ, float CellSize, int Width, int Depth)
 {
-    public const int BlockCells = 8;
+    public const int BLOCK_CELLS = 8;
 
     // a guard against a cell size or bounds that would ask for gigabytes
-    private const long MaximumCells = 1L << 24;
+    private const long MAXIMUM_CELLS = 1L << 24;
 
     // the jump tables keep distances along a row or column in 16 bits
-    private const int MaximumSide = short.MaxValue;
+    private const int MAXIMUM_SIDE = short.MaxValue;
 
     public int CellCount => Width * Depth;
     public float MaxX => CellMinX(Width);
     public float MaxZ => CellMinZ(Depth);
-    public int BlocksX => (Width + BlockCells - 1) / BlockCells;
-    public int BlocksZ => (Depth + BlockCells - 1) / BlockCells;
-    public float BlockSize => CellSize * BlockCells;
+    public int BlocksX => (Width + BLOCK_CELLS - 1) / BLOCK_CELLS;
+    public int BlocksZ => (Depth + BLOCK_CELLS - 1) / BLOCK_CELLS;
+    public float BlockSize => CellSize * BLOCK_CELLS;
 
     public static GridLayout Covering(float minX, float minZ, float maxX, float maxZ, float cellSize)
     {
         // a sliver of tolerance keeps an exact multiple of the cell size from gaining an extra row
         var width = (int)MathF.Max(0f, MathF.Ceiling((maxX - minX) / cellSize - 1e-4f));
         var depth = (int)MathF.Max(0f, MathF.Ceiling((maxZ - minZ) / cellSize - 1e-4f));
-        if ((long)width * depth > MaximumCells || width > MaximumSide || depth > MaximumSide)
+        if ((long)width * depth > MAXIMUM_CELLS || width > MAXIMUM_SIDE || depth > MAXIMUM_SIDE)
             throw new InvalidOperationException(
                 $"A navigation grid of {width}×{depth} cells is too large: raise the cell size or set the surface's bounds.");
         return new GridLayout(minX, minZ, cellSize, width, depth);

@@ -12,8 +12,8 @@ namespace Driftwood.Engine.Navigation;
 // they have grown.
 internal sealed class GridPathfinder
 {
-    private const int StraightCost = 10;
-    private const int DiagonalCost = 14;
+    private const int STRAIGHT_COST = 10;
+    private const int DIAGONAL_COST = 14;
 
     private readonly OpenList m_Open = new();
     private int[] m_Cost = [];
@@ -184,6 +184,6 @@ internal sealed class GridPathfinder
     {
         var dx = Math.Abs(x - toX);
         var dz = Math.Abs(z - toZ);
-        return StraightCost * Math.Max(dx, dz) + (DiagonalCost - StraightCost) * Math.Min(dx, dz);
+        return STRAIGHT_COST * Math.Max(dx, dz) + (DIAGONAL_COST - STRAIGHT_COST) * Math.Min(dx, dz);
     }
 }

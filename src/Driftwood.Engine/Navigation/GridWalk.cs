@@ -9,8 +9,8 @@ namespace Driftwood.Engine.Navigation;
 internal struct GridWalk
 {
     // crossings this close (in t) count as one corner crossing
-    private const float CornerTolerance = 1e-5f;
-    private const float EndTolerance = 1e-5f;
+    private const float CORNER_TOLERANCE = 1e-5f;
+    private const float END_TOLERANCE = 1e-5f;
 
     private readonly int m_StepX;
     private readonly int m_StepZ;
@@ -41,7 +41,7 @@ internal struct GridWalk
     // moves into the next cell; false when that cell (or a corner's side cell) is closed
     private bool TryStep(NavMeshData data, uint passable)
     {
-        if (MathF.Abs(m_NextX - m_NextZ) <= CornerTolerance)
+        if (MathF.Abs(m_NextX - m_NextZ) <= CORNER_TOLERANCE)
         {
             if (!data.IsOpen(m_X + m_StepX, m_Z, passable) || !data.IsOpen(m_X, m_Z + m_StepZ, passable)) return false;
             m_X += m_StepX;
@@ -71,7 +71,7 @@ internal struct GridWalk
     {
         var walk = new GridWalk(data.Layout, from, fromCell, to);
         lastCell = fromCell;
-        while (walk.NextT < 1f - EndTolerance)
+        while (walk.NextT < 1f - END_TOLERANCE)
         {
             blockedAt = walk.NextT;
             if (!walk.TryStep(data, passable)) return false;

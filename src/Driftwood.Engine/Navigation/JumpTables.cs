@@ -7,18 +7,18 @@ namespace Driftwood.Engine.Navigation;
 // a negative one. A jump along a row or column is then one look-up instead of a scan.
 internal static class JumpTables
 {
-    public const int Directions = 4;
-    public const int East = 0, West = 1, North = 2, South = 3;
+    public const int DIRECTIONS = 4;
+    public const int EAST = 0, WEST = 1, NORTH = 2, SOUTH = 3;
 
-    public static int DirectionOf(int dx, int dz) => dx > 0 ? East : dx < 0 ? West : dz > 0 ? North : South;
+    public static int DirectionOf(int dx, int dz) => dx > 0 ? EAST : dx < 0 ? WEST : dz > 0 ? NORTH : SOUTH;
 
     public static short[] Build(GridLayout layout, byte[] areas)
     {
-        var jumps = new short[layout.CellCount * Directions];
-        Fill(layout, areas, jumps, East, 1, 0);
-        Fill(layout, areas, jumps, West, -1, 0);
-        Fill(layout, areas, jumps, North, 0, 1);
-        Fill(layout, areas, jumps, South, 0, -1);
+        var jumps = new short[layout.CellCount * DIRECTIONS];
+        Fill(layout, areas, jumps, EAST, 1, 0);
+        Fill(layout, areas, jumps, WEST, -1, 0);
+        Fill(layout, areas, jumps, NORTH, 0, 1);
+        Fill(layout, areas, jumps, SOUTH, 0, -1);
         return jumps;
     }
 
@@ -38,10 +38,10 @@ internal static class JumpTables
                 else if (OpensBeside(layout, areas, nextX, nextZ, dx, dz, sideX, sideZ) || OpensBeside(layout, areas, nextX, nextZ, dx, dz, -sideX, -sideZ)) reach = 1;
                 else
                 {
-                    var next = jumps[(nextZ * layout.Width + nextX) * Directions + direction];
+                    var next = jumps[(nextZ * layout.Width + nextX) * DIRECTIONS + direction];
                     reach = (short)(next > 0 ? next + 1 : next - 1);
                 }
-                jumps[(z * layout.Width + x) * Directions + direction] = reach;
+                jumps[(z * layout.Width + x) * DIRECTIONS + direction] = reach;
             }
         }
     }
@@ -50,5 +50,5 @@ internal static class JumpTables
         IsWalkable(layout, areas, x + sideX, z + sideZ) && !IsWalkable(layout, areas, x + sideX - dx, z + sideZ - dz);
 
     private static bool IsWalkable(GridLayout layout, byte[] areas, int x, int z) =>
-        layout.Contains(x, z) && areas[z * layout.Width + x] == NavMeshAreas.Walkable;
+        layout.Contains(x, z) && areas[z * layout.Width + x] == NavMeshAreas.WALKABLE;
 }

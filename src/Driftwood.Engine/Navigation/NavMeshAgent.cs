@@ -14,9 +14,9 @@ namespace Driftwood.Engine.Navigation;
 public sealed class NavMeshAgent : Component
 {
     /// <summary>How far an agent off the surface looks for it (when enabled, warped, or stranded by a rebuild).</summary>
-    public const float SnapDistance = 3f;
+    public const float SNAP_DISTANCE = 3f;
 
-    private const float ArrivalTolerance = 1e-4f;
+    private const float ARRIVAL_TOLERANCE = 1e-4f;
 
     private readonly NavMeshPath m_Path = new();
     private readonly AgentPathCorners m_PathCorners;
@@ -43,7 +43,7 @@ public sealed class NavMeshAgent : Component
     /// <summary>Whether the agent turns its object toward the direction of travel.</summary>
     public bool UpdateRotation { get; set; } = true;
 
-    public int AreaMask { get; set; } = NavMeshAreas.AllAreas;
+    public int AreaMask { get; set; } = NavMeshAreas.ALL_AREAS;
 
     /// <summary>The point last asked for; the path ends at the reachable surface point nearest to it.</summary>
     public Vector3 Destination
@@ -108,7 +108,7 @@ public sealed class NavMeshAgent : Component
         Halt();
     }
 
-    /// <summary>Puts the agent at the surface point nearest the position, without a path; false when none is within <see cref="SnapDistance"/>.</summary>
+    /// <summary>Puts the agent at the surface point nearest the position, without a path; false when none is within <see cref="SNAP_DISTANCE"/>.</summary>
     public bool Warp(Vector3 position)
     {
         ResetPath();
@@ -144,7 +144,7 @@ public sealed class NavMeshAgent : Component
     private void Advance(Vector3 position, float deltaTime)
     {
         var ahead = RemainingDistance - StoppingDistance;
-        if (ahead <= ArrivalTolerance)
+        if (ahead <= ARRIVAL_TOLERANCE)
         {
             Halt();
             return;
@@ -193,7 +193,7 @@ public sealed class NavMeshAgent : Component
 
     private bool SnapToSurface(Vector3 position)
     {
-        IsOnNavMesh = World.SamplePosition(position, out var hit, SnapDistance, AreaMask);
+        IsOnNavMesh = World.SamplePosition(position, out var hit, SNAP_DISTANCE, AreaMask);
         if (IsOnNavMesh && hit.Position != Transform.Position) Transform.Position = hit.Position;
         return IsOnNavMesh;
     }

@@ -7,17 +7,17 @@ namespace Driftwood.Engine.Navigation;
 /// </summary>
 public static class NavMeshAreas
 {
-    public const int Walkable = 0;
-    public const int NotWalkable = 1;
+    public const int WALKABLE = 0;
+    public const int NOT_WALKABLE = 1;
 
     /// <summary>The mask that admits every area.</summary>
-    public const int AllAreas = -1;
+    public const int ALL_AREAS = -1;
 
     /// <summary>The area's number, or -1 for a name the table does not hold.</summary>
     public static int GetAreaFromName(string name) => name switch
     {
-        "Walkable" => Walkable,
-        "Not Walkable" => NotWalkable,
+        "Walkable" => WALKABLE,
+        "Not Walkable" => NOT_WALKABLE,
         _ => -1,
     };
 

@@ -13,7 +13,7 @@ namespace Driftwood.Engine.Navigation;
 // its sources for the next build once a build is done with them, so that collecting allocates nothing.
 internal sealed class NavMeshBuildSources
 {
-    public const int WaterLayer = 4;
+    public const int WATER_LAYER = 4;
 
     private readonly List<HeightField> m_Terrains = new();
     private readonly List<WaterVolume> m_Water = new();
@@ -52,7 +52,7 @@ internal sealed class NavMeshBuildSources
         {
             var collider = colliders[i];
             if (collider is TerrainCollider || !surface.Collects(collider)) continue;
-            if (collider.Layer == WaterLayer) AddWater(collider.WorldBounds);
+            if (collider.Layer == WATER_LAYER) AddWater(collider.WorldBounds);
             else if (collider is { IsTrigger: false, IsStatic: true }) AddCarver(collider);
         }
     }

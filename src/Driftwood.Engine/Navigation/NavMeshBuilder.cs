@@ -19,8 +19,8 @@ internal static class NavMeshBuilder
     {
         var layout = sources.Layout;
         var terrains = sources.Terrains.ToArray();
-        if (terrains.Length > NavMeshData.NoGround)
-            throw new InvalidOperationException($"A navigation surface takes at most {NavMeshData.NoGround} terrains, not {terrains.Length}.");
+        if (terrains.Length > NavMeshData.NO_GROUND)
+            throw new InvalidOperationException($"A navigation surface takes at most {NavMeshData.NO_GROUND} terrains, not {terrains.Length}.");
         var areas = new byte[layout.CellCount];
         var terrain = new byte[layout.CellCount];
         // the build's scratch comes from the shared pool: rebuilds then add less to the collector's work
@@ -52,14 +52,14 @@ internal static class NavMeshBuilder
                 flooded[cell] = false;
                 if (highest < 0)
                 {
-                    areas[cell] = NavMeshData.NoGround;
+                    areas[cell] = NavMeshData.NO_GROUND;
                     continue;
                 }
                 terrain[cell] = (byte)highest;
                 heights[cell] = height;
                 var gentle = terrains[highest].SampleNormal(x, z).Y > sources.MinimumNormalY;
                 var dry = height > WaterTop(sources.Water, x, z);
-                areas[cell] = gentle && dry ? (byte)NavMeshAreas.Walkable : (byte)NavMeshAreas.NotWalkable;
+                areas[cell] = gentle && dry ? (byte)NavMeshAreas.WALKABLE : (byte)NavMeshAreas.NOT_WALKABLE;
                 flooded[cell] = gentle && !dry;
             }
         }
@@ -105,12 +105,12 @@ internal static class NavMeshBuilder
                 for (var ix = firstX; ix <= lastX; ix++)
                 {
                     var cell = iz * layout.Width + ix;
-                    if (areas[cell] != NavMeshAreas.Walkable && !flooded[cell]) continue;
+                    if (areas[cell] != NavMeshAreas.WALKABLE && !flooded[cell]) continue;
                     var ground = heights[cell];
                     if (shape.MaxY < ground || shape.MinY > ground + sources.AgentHeight) continue;
                     var centre = new Vector2(layout.CellMinX(ix) + half, layout.CellMinZ(iz) + half);
                     if (Footprints.Distance(centre, outline) > reach) continue;
-                    areas[cell] = NavMeshAreas.NotWalkable;
+                    areas[cell] = NavMeshAreas.NOT_WALKABLE;
                     flooded[cell] = false;
                 }
         }
@@ -153,7 +153,7 @@ internal static class NavMeshBuilder
         var next = 0;
         for (var seed = 0; seed < regions.Length; seed++)
         {
-            if (areas[seed] != NavMeshAreas.Walkable || regions[seed] >= 0) continue;
+            if (areas[seed] != NavMeshAreas.WALKABLE || regions[seed] >= 0) continue;
             var head = 0;
             var tail = 0;
             regions[seed] = next;
@@ -182,7 +182,7 @@ internal static class NavMeshBuilder
     {
         if (!layout.Contains(x, z)) return false;
         var cell = z * layout.Width + x;
-        if (areas[cell] != NavMeshAreas.Walkable) return false;
+        if (areas[cell] != NavMeshAreas.WALKABLE) return false;
         if (regions[cell] < 0)
         {
             regions[cell] = region;
@@ -205,8 +205,8 @@ internal static class NavMeshBuilder
             {
                 if (!HasSurfaceCell(layout, areas, shoreline, bx, bz)) continue;
                 var block = bz * layout.BlocksX + bx;
-                var x0 = layout.CellMinX(bx * GridLayout.BlockCells);
-                var z0 = layout.CellMinZ(bz * GridLayout.BlockCells);
+                var x0 = layout.CellMinX(bx * GridLayout.BLOCK_CELLS);
+                var z0 = layout.CellMinZ(bz * GridLayout.BLOCK_CELLS);
                 foreach (var terrain in terrains)
                     WidenBySamples(terrain, x0, z0, x0 + layout.BlockSize, z0 + layout.BlockSize, ref min[block], ref max[block]);
             }
@@ -215,13 +215,13 @@ internal static class NavMeshBuilder
 
     private static bool HasSurfaceCell(GridLayout layout, byte[] areas, Shoreline shoreline, int bx, int bz)
     {
-        var lastZ = Math.Min((bz + 1) * GridLayout.BlockCells, layout.Depth);
-        var lastX = Math.Min((bx + 1) * GridLayout.BlockCells, layout.Width);
-        for (var iz = bz * GridLayout.BlockCells; iz < lastZ; iz++)
-            for (var ix = bx * GridLayout.BlockCells; ix < lastX; ix++)
+        var lastZ = Math.Min((bz + 1) * GridLayout.BLOCK_CELLS, layout.Depth);
+        var lastX = Math.Min((bx + 1) * GridLayout.BLOCK_CELLS, layout.Width);
+        for (var iz = bz * GridLayout.BLOCK_CELLS; iz < lastZ; iz++)
+            for (var ix = bx * GridLayout.BLOCK_CELLS; ix < lastX; ix++)
             {
                 var cell = iz * layout.Width + ix;
-                if (areas[cell] == NavMeshAreas.Walkable || shoreline.SlotOf(cell) >= 0) return true;
+                if (areas[cell] == NavMeshAreas.WALKABLE || shoreline.SlotOf(cell) >= 0) return true;
             }
         return false;
     }

@@ -24,7 +24,7 @@ namespace Driftwood.Engine.Navigation;
 // large the search distance.
 internal sealed class NavMeshData
 {
-    public const byte NoGround = 255;
+    public const byte NO_GROUND = 255;
 
     private readonly byte[] m_Areas;
     private readonly byte[] m_Terrain;
@@ -58,12 +58,12 @@ internal sealed class NavMeshData
 
     // From a cell along a straight direction (see JumpTables): d > 0, a jump point d cells on;
     // d < 0, a closed cell -d cells on, with no jump point before it.
-    public int JumpReach(int cell, int direction) => m_Jumps[cell * JumpTables.Directions + direction];
+    public int JumpReach(int cell, int direction) => m_Jumps[cell * JumpTables.DIRECTIONS + direction];
 
-    public bool IsWalkable(int ix, int iz) => IsOpen(ix, iz, 1u << NavMeshAreas.Walkable);
+    public bool IsWalkable(int ix, int iz) => IsOpen(ix, iz, 1u << NavMeshAreas.WALKABLE);
 
     // the mask of the areas a query may use: never Not Walkable
-    public static uint PassableAreas(int areaMask) => (uint)areaMask & ~(1u << NavMeshAreas.NotWalkable);
+    public static uint PassableAreas(int areaMask) => (uint)areaMask & ~(1u << NavMeshAreas.NOT_WALKABLE);
 
     public bool IsOpen(int cell, uint passable)
     {
@@ -129,18 +129,18 @@ internal sealed class NavMeshData
         var maxY = m_BlockMaxY[block];
         if (minY > maxY) return; // no walkable or shore cell in it
         var point = search.Point;
-        var x0 = Layout.CellMinX(bx * GridLayout.BlockCells);
-        var z0 = Layout.CellMinZ(bz * GridLayout.BlockCells);
+        var x0 = Layout.CellMinX(bx * GridLayout.BLOCK_CELLS);
+        var z0 = Layout.CellMinZ(bz * GridLayout.BLOCK_CELLS);
         var dx = MathF.Max(0f, MathF.Max(x0 - point.X, point.X - (x0 + Layout.BlockSize)));
         var dz = MathF.Max(0f, MathF.Max(z0 - point.Z, point.Z - (z0 + Layout.BlockSize)));
         var dy = MathF.Max(0f, MathF.Max(minY - point.Y, point.Y - maxY));
         if (dx * dx + dz * dz + dy * dy > search.BestSquared) return;
         // only the cells whose squares lie within the best distance across the plane
         var best = MathF.Sqrt(search.BestSquared);
-        var firstX = Math.Max(bx * GridLayout.BlockCells, Layout.ClampedColumn(point.X - best));
-        var lastX = Math.Min(Math.Min((bx + 1) * GridLayout.BlockCells, Layout.Width) - 1, Layout.ClampedColumn(point.X + best));
-        var firstZ = Math.Max(bz * GridLayout.BlockCells, Layout.ClampedRow(point.Z - best));
-        var lastZ = Math.Min(Math.Min((bz + 1) * GridLayout.BlockCells, Layout.Depth) - 1, Layout.ClampedRow(point.Z + best));
+        var firstX = Math.Max(bx * GridLayout.BLOCK_CELLS, Layout.ClampedColumn(point.X - best));
+        var lastX = Math.Min(Math.Min((bx + 1) * GridLayout.BLOCK_CELLS, Layout.Width) - 1, Layout.ClampedColumn(point.X + best));
+        var firstZ = Math.Max(bz * GridLayout.BLOCK_CELLS, Layout.ClampedRow(point.Z - best));
+        var lastZ = Math.Min(Math.Min((bz + 1) * GridLayout.BLOCK_CELLS, Layout.Depth) - 1, Layout.ClampedRow(point.Z + best));
         for (var iz = firstZ; iz <= lastZ; iz++)
             for (var ix = firstX; ix <= lastX; ix++)
                 OfferCell(ix, iz, passable, region, ref search);

@@ -17,7 +17,7 @@ namespace Driftwood.Engine.Navigation;
 public sealed class NavigationWorld
 {
     /// <summary>How far a path's start (and, for a complete path, its end) may lie from the surface.</summary>
-    public const float OnSurfaceDistance = 2f;
+    public const float ON_SURFACE_DISTANCE = 2f;
 
     private readonly Runtime m_Runtime;
     private readonly List<NavMeshSurface> m_Surfaces = new();
@@ -46,7 +46,7 @@ public sealed class NavigationWorld
 
     /// <summary>
     /// A path from the surface point nearest <paramref name="from"/> to the one nearest <paramref name="to"/>.
-    /// When that end cannot be reached, or lies farther than <see cref="OnSurfaceDistance"/> from
+    /// When that end cannot be reached, or lies farther than <see cref="ON_SURFACE_DISTANCE"/> from
     /// <paramref name="to"/>, the path is partial and ends at the reachable point nearest to it.
     /// False, with an invalid path, when the start is not on the surface.
     /// </summary>
@@ -54,11 +54,11 @@ public sealed class NavigationWorld
     {
         path.ClearCorners();
         var passable = NavMeshData.PassableAreas(areaMask);
-        if (!TryFindNearest(from, OnSurfaceDistance, passable, out var start, out var data)) return false;
+        if (!TryFindNearest(from, ON_SURFACE_DISTANCE, passable, out var start, out var data)) return false;
         var region = data.RegionOf(start.Cell);
         if (!data.TryFindNearest(to, float.PositiveInfinity, passable, -1, out var end)) return false;
         var status = NavMeshPathStatus.Complete;
-        if (data.RegionOf(end.Cell) != region || end.Distance > OnSurfaceDistance)
+        if (data.RegionOf(end.Cell) != region || end.Distance > ON_SURFACE_DISTANCE)
         {
             status = NavMeshPathStatus.Partial;
             if (data.RegionOf(end.Cell) != region) data.TryFindNearest(to, float.PositiveInfinity, passable, region, out end);
@@ -77,9 +77,9 @@ public sealed class NavigationWorld
     public bool Raycast(Vector3 from, Vector3 to, out NavMeshHit hit, int areaMask)
     {
         var passable = NavMeshData.PassableAreas(areaMask);
-        if (!TryFindNearest(from, OnSurfaceDistance, passable, out var start, out var data))
+        if (!TryFindNearest(from, ON_SURFACE_DISTANCE, passable, out var start, out var data))
         {
-            hit = new NavMeshHit(from, 0f, NavMeshAreas.NotWalkable, true);
+            hit = new NavMeshHit(from, 0f, NavMeshAreas.NOT_WALKABLE, true);
             return true;
         }
         start = data.IntoCell(start);

@@ -12,11 +12,11 @@ namespace Driftwood.Engine.Navigation;
 // whole square when walkable, and is left out otherwise.
 internal sealed class Shoreline
 {
-    private const int None = -1;
+    private const int NONE = -1;
 
     // the neighbours that may own a flooded cell's dry part, sides first, with the corners of the
     // cell they share (bit 0 for corner 00, 1 for 10, 2 for 01, 3 for 11)
-    private static readonly (int Dx, int Dz, int Corners)[] Owners =
+    private static readonly (int Dx, int Dz, int Corners)[] s_Owners =
     [
         (-1, 0, 0b0101), (1, 0, 0b1010), (0, -1, 0b0011), (0, 1, 0b1100),
         (-1, -1, 0b0001), (1, -1, 0b0010), (-1, 1, 0b0100), (1, 1, 0b1000),
@@ -39,20 +39,20 @@ internal sealed class Shoreline
     public static Shoreline Build(GridLayout layout, byte[] areas, bool[] flooded, float[] clearances)
     {
         var slots = new int[layout.CellCount];
-        Array.Fill(slots, None);
+        Array.Fill(slots, NONE);
         var cells = new List<ShoreCell>();
         for (var iz = 0; iz < layout.Depth; iz++)
             for (var ix = 0; ix < layout.Width; ix++)
             {
                 var cell = iz * layout.Width + ix;
-                if (areas[cell] != NavMeshAreas.Walkable && !flooded[cell]) continue;
+                if (areas[cell] != NavMeshAreas.WALKABLE && !flooded[cell]) continue;
                 var corner = iz * (layout.Width + 1) + ix;
                 var (c00, c10) = (clearances[corner], clearances[corner + 1]);
                 var (c01, c11) = (clearances[corner + layout.Width + 1], clearances[corner + layout.Width + 2]);
                 var dryCorners = DryCorners(c00, c10, c01, c11);
                 if (dryCorners == 0 || !HasWetCorner(c00, c10, c01, c11)) continue;
-                var owner = areas[cell] == NavMeshAreas.Walkable ? cell : OwnerOf(layout, areas, ix, iz, dryCorners);
-                if (owner == None) continue;
+                var owner = areas[cell] == NavMeshAreas.WALKABLE ? cell : OwnerOf(layout, areas, ix, iz, dryCorners);
+                if (owner == NONE) continue;
                 slots[cell] = cells.Count;
                 var min = new Vector2(layout.CellMinX(ix), layout.CellMinZ(iz));
                 var max = new Vector2(layout.CellMinX(ix + 1), layout.CellMinZ(iz + 1));
@@ -72,12 +72,12 @@ internal sealed class Shoreline
 
     private static int OwnerOf(GridLayout layout, byte[] areas, int ix, int iz, int dryCorners)
     {
-        foreach (var (dx, dz, corners) in Owners)
+        foreach (var (dx, dz, corners) in s_Owners)
         {
             int x = ix + dx, z = iz + dz;
-            if ((corners & dryCorners) != 0 && layout.Contains(x, z) && areas[z * layout.Width + x] == NavMeshAreas.Walkable)
+            if ((corners & dryCorners) != 0 && layout.Contains(x, z) && areas[z * layout.Width + x] == NavMeshAreas.WALKABLE)
                 return z * layout.Width + x;
         }
-        return None;
+        return NONE;
     }
 }

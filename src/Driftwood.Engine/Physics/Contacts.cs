@@ -7,11 +7,11 @@ namespace Driftwood.Engine.Physics;
 // separates them; the character controller, the sphere query and the trigger pairs share it.
 internal static class Contacts
 {
-    private const float Touching = 1e-6f;
-    private const float TouchingSquared = Touching * Touching;
+    private const float TOUCHING = 1e-6f;
+    private const float TOUCHING_SQUARED = TOUCHING * TOUCHING;
 
     // Beyond this many cells under a query the ground is searched no further.
-    private const int MaximumGroundCells = 16384;
+    private const int MAXIMUM_GROUND_CELLS = 16384;
 
     public static Contact Between(in Capsule capsule, in ColliderShape shape) => shape.Kind switch
     {
@@ -25,7 +25,7 @@ internal static class Contacts
     {
         var distanceSquared = Geometry.SegmentSegment(capsule.Bottom, capsule.Top, other.Bottom, other.Top, out var own, out var theirs);
         var radii = capsule.Radius + other.Radius;
-        if (!(distanceSquared > TouchingSquared))
+        if (!(distanceSquared > TOUCHING_SQUARED))
         {
             var apart = Apart(capsule.Center - other.Center);
             return new Contact(-radii, apart, apart, theirs + apart * other.Radius);
@@ -40,7 +40,7 @@ internal static class Contacts
         var p = box.ToLocal(capsule.Bottom);
         var q = box.ToLocal(capsule.Top);
         var distanceSquared = Geometry.SegmentBox(p, q, box.HalfExtents, out var onSegment, out var onBox);
-        if (!(distanceSquared > TouchingSquared)) return ThroughBox(p, q, capsule.Radius, box);
+        if (!(distanceSquared > TOUCHING_SQUARED)) return ThroughBox(p, q, capsule.Radius, box);
         var distance = MathF.Sqrt(distanceSquared);
         var point = box.Center + box.DirectionToWorld(onBox);
         return new Contact(distance - capsule.Radius, box.DirectionToWorld((onSegment - onBox) / distance), UppermostFace(box, onBox), point);
@@ -53,7 +53,7 @@ internal static class Contacts
         for (var axis = 0; axis < 3; axis++)
         {
             var half = box.HalfExtents[axis];
-            if (MathF.Abs(local[axis]) < half - Touching) continue;
+            if (MathF.Abs(local[axis]) < half - TOUCHING) continue;
             var face = local[axis] > 0f ? box.Axis(axis) : -box.Axis(axis);
             if (best == Vector3.Zero || face.Y > best.Y) best = face;
         }
@@ -102,10 +102,10 @@ internal static class Contacts
 
     private static Contact NearestTriangle(in Capsule capsule, HeightField ground)
     {
-        var reach = new Vector3(capsule.Radius + Touching);
+        var reach = new Vector3(capsule.Radius + TOUCHING);
         var min = Vector3.Min(capsule.Bottom, capsule.Top) - reach;
         var max = Vector3.Max(capsule.Bottom, capsule.Top) + reach;
-        if (!GroundCells.Overlapping(ground, min, max, out var cells) || cells.Count > MaximumGroundCells) return Contact.Far;
+        if (!GroundCells.Overlapping(ground, min, max, out var cells) || cells.Count > MAXIMUM_GROUND_CELLS) return Contact.Far;
 
         var best = float.PositiveInfinity;
         Vector3 bestSegment = default, bestGround = default, bestNormal = Vector3.UnitY;
@@ -122,7 +122,7 @@ internal static class Contacts
                     bestNormal = GroundCells.UpwardNormal(a, b, c);
                 }
         if (float.IsPositiveInfinity(best)) return Contact.Far;
-        if (!(best > TouchingSquared)) return new Contact(-capsule.Radius, bestNormal, bestNormal, bestGround);
+        if (!(best > TOUCHING_SQUARED)) return new Contact(-capsule.Radius, bestNormal, bestNormal, bestGround);
         var apart = MathF.Sqrt(best);
         return new Contact(apart - capsule.Radius, (bestSegment - bestGround) / apart, bestNormal, bestGround);
     }
@@ -131,7 +131,7 @@ internal static class Contacts
     private static Vector3 Apart(Vector3 offset)
     {
         var flat = new Vector3(offset.X, 0f, offset.Z);
-        if (flat.LengthSquared() > TouchingSquared) return Vector3.Normalize(flat);
+        if (flat.LengthSquared() > TOUCHING_SQUARED) return Vector3.Normalize(flat);
         return offset.Y < 0f ? -Vector3.UnitY : Vector3.UnitY;
     }
 }

@@ -10,15 +10,15 @@ namespace Driftwood.Engine.Physics;
 // steps and keeps the character on the ground going down them.
 internal sealed class ControllerMotion
 {
-    private const int MaximumIterations = 4;
-    private const int MaximumSubsteps = 64;
-    private const float Tolerance = 1e-4f;
+    private const int MAXIMUM_ITERATIONS = 4;
+    private const int MAXIMUM_SUBSTEPS = 64;
+    private const float TOLERANCE = 1e-4f;
 
     // a contact normal pointing further down than this is a ceiling
-    private const float CeilingNormalY = -0.01f;
+    private const float CEILING_NORMAL_Y = -0.01f;
 
     // below this a ground push straight up would be far deeper than the contact
-    private const float SteepestGroundNormalY = 0.1f;
+    private const float STEEPEST_GROUND_NORMAL_Y = 0.1f;
 
     private readonly List<ColliderShape> m_Solids = new();
     private Vector3 m_Bottom, m_Top;
@@ -39,8 +39,8 @@ internal sealed class ControllerMotion
     {
         (m_Bottom, m_Top) = controller.SegmentOffsets;
         m_Radius = controller.WorldRadius;
-        m_Skin = MathF.Max(controller.SkinWidth, 10f * Tolerance);
-        m_GroundNormalY = MathF.Max(MathF.Cos(Math.Clamp(controller.SlopeLimit, 0f, 90f) * MathF.PI / 180f), SteepestGroundNormalY);
+        m_Skin = MathF.Max(controller.SkinWidth, 10f * TOLERANCE);
+        m_GroundNormalY = MathF.Max(MathF.Cos(Math.Clamp(controller.SlopeLimit, 0f, 90f) * MathF.PI / 180f), STEEPEST_GROUND_NORMAL_Y);
         m_StepOffset = MathF.Max(0f, controller.StepOffset);
         m_StepTop = start.Y + MathF.Min(m_Bottom.Y, m_Top.Y) - m_Radius + m_StepOffset + m_Skin;
         m_Substep = MathF.Max(m_Radius * 0.5f, 0.01f);
@@ -65,7 +65,7 @@ internal sealed class ControllerMotion
 
     private Vector3 Pass(Vector3 position, Vector3 motion, bool stopOnGround, ref CollisionFlags flags)
     {
-        var substeps = (int)Math.Clamp(MathF.Ceiling(motion.Length() / m_Substep), 1f, MaximumSubsteps);
+        var substeps = (int)Math.Clamp(MathF.Ceiling(motion.Length() / m_Substep), 1f, MAXIMUM_SUBSTEPS);
         var substep = motion / substeps;
         for (var i = 0; i < substeps; i++)
         {
@@ -80,14 +80,14 @@ internal sealed class ControllerMotion
     private Vector3 Resolve(Vector3 position, ref CollisionFlags flags, out bool grounded)
     {
         grounded = false;
-        for (var iteration = 0; iteration < MaximumIterations; iteration++)
+        for (var iteration = 0; iteration < MAXIMUM_ITERATIONS; iteration++)
         {
-            var exact = iteration == MaximumIterations - 1;
+            var exact = iteration == MAXIMUM_ITERATIONS - 1;
             var pushed = false;
             foreach (var solid in m_Solids)
             {
                 var contact = Contacts.Between(new Capsule(position + m_Bottom, position + m_Top, m_Radius), solid);
-                if (!(contact.Gap < m_Skin - Tolerance)) continue;
+                if (!(contact.Gap < m_Skin - TOLERANCE)) continue;
                 position += Push(contact, exact, ref flags, ref grounded);
                 pushed = true;
             }
@@ -108,7 +108,7 @@ internal sealed class ControllerMotion
             grounded = true;
             return exact ? normal * depth : new Vector3(0f, depth / normal.Y, 0f);
         }
-        if (normal.Y < CeilingNormalY)
+        if (normal.Y < CEILING_NORMAL_Y)
         {
             flags |= CollisionFlags.Above;
             return normal * depth;
@@ -123,5 +123,5 @@ internal sealed class ControllerMotion
     // where the move began: the edge of a step is touched from the side but holds the walker up.
     private bool IsGround(in Contact contact) =>
         contact.Normal.Y >= m_GroundNormalY
-        || contact.Surface.Y >= m_GroundNormalY && contact.Normal.Y >= SteepestGroundNormalY && contact.Point.Y <= m_StepTop;
+        || contact.Surface.Y >= m_GroundNormalY && contact.Normal.Y >= STEEPEST_GROUND_NORMAL_Y && contact.Point.Y <= m_StepTop;
 }

@@ -5,13 +5,13 @@ namespace Driftwood.Engine.Physics;
 // Closest points between segments, triangles and boxes. Each returns the squared distance.
 internal static class Geometry
 {
-    private const float Tiny = 1e-12f;
+    private const float TINY = 1e-12f;
 
     public static Vector3 ClosestOnSegment(Vector3 point, Vector3 a, Vector3 b)
     {
         var ab = b - a;
         var lengthSquared = ab.LengthSquared();
-        if (lengthSquared <= Tiny) return a;
+        if (lengthSquared <= TINY) return a;
         var t = Math.Clamp(Vector3.Dot(point - a, ab) / lengthSquared, 0f, 1f);
         return a + ab * t;
     }
@@ -25,11 +25,11 @@ internal static class Geometry
         var e = d2.LengthSquared();
         var f = Vector3.Dot(d2, r);
         float s, t;
-        if (a <= Tiny && e <= Tiny)
+        if (a <= TINY && e <= TINY)
         {
             s = t = 0f;
         }
-        else if (a <= Tiny)
+        else if (a <= TINY)
         {
             s = 0f;
             t = Math.Clamp(f / e, 0f, 1f);
@@ -37,7 +37,7 @@ internal static class Geometry
         else
         {
             var c = Vector3.Dot(d1, r);
-            if (e <= Tiny)
+            if (e <= TINY)
             {
                 t = 0f;
                 s = Math.Clamp(-c / a, 0f, 1f);
@@ -47,7 +47,7 @@ internal static class Geometry
                 var b = Vector3.Dot(d1, d2);
                 var denominator = a * e - b * b;
                 // parallel segments: any s works, the clamps below pick a closest pair
-                s = denominator > Tiny ? Math.Clamp((b * f - c * e) / denominator, 0f, 1f) : 0f;
+                s = denominator > TINY ? Math.Clamp((b * f - c * e) / denominator, 0f, 1f) : 0f;
                 t = (b * s + f) / e;
                 if (t < 0f)
                 {
@@ -129,7 +129,7 @@ internal static class Geometry
         for (var axis = 0; axis < 3; axis++)
         {
             var d = direction[axis];
-            if (MathF.Abs(d) <= Tiny) continue;
+            if (MathF.Abs(d) <= TINY) continue;
             AddCut(cuts, ref count, (half[axis] - p[axis]) / d);
             AddCut(cuts, ref count, (-half[axis] - p[axis]) / d);
         }
@@ -173,7 +173,7 @@ internal static class Geometry
             slope += direction[axis] * (p[axis] - face);
             curvature += direction[axis] * direction[axis];
         }
-        return curvature > Tiny ? Math.Clamp(-slope / curvature, from, to) : from;
+        return curvature > TINY ? Math.Clamp(-slope / curvature, from, to) : from;
     }
 
     private static bool CrossesTriangle(Vector3 p, Vector3 q, Vector3 a, Vector3 b, Vector3 c, out Vector3 crossing)

@@ -6,7 +6,7 @@ namespace Driftwood.Engine.Physics;
 internal static class Overlaps
 {
     // keeps the cross-product axes of nearly parallel edges from rejecting a real overlap
-    private const float ParallelSlack = 1e-5f;
+    private const float PARALLEL_SLACK = 1e-5f;
 
     public static bool Test(in ColliderShape a, in ColliderShape b)
     {
@@ -27,7 +27,7 @@ internal static class Overlaps
             for (var j = 0; j < 3; j++)
             {
                 rotation[i * 3 + j] = Vector3.Dot(a.Axis(i), b.Axis(j));
-                absolute[i * 3 + j] = MathF.Abs(rotation[i * 3 + j]) + ParallelSlack;
+                absolute[i * 3 + j] = MathF.Abs(rotation[i * 3 + j]) + PARALLEL_SLACK;
             }
         var offset = a.DirectionToLocal(b.Center - a.Center);
         var ha = a.HalfExtents;

@@ -3,11 +3,11 @@ namespace Driftwood.Engine.Physics;
 /// <summary>The engine's built-in layers (0..31) and layer masks: bit n of a mask stands for layer n.</summary>
 public static class PhysicsLayers
 {
-    public const int Default = 0;
-    public const int IgnoreRaycast = 2;
-    public const int Water = 4;
+    public const int DEFAULT = 0;
+    public const int IGNORE_RAYCAST = 2;
+    public const int WATER = 4;
 
-    public const int Everything = ~0;
+    public const int EVERYTHING = ~0;
 
     public static int Mask(int layer) => 1 << layer;
 

@@ -11,8 +11,8 @@ namespace Driftwood.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    /// <summary>Every layer but <see cref="PhysicsLayers.IgnoreRaycast"/>.</summary>
-    public const int DefaultRaycastLayers = ~(1 << PhysicsLayers.IgnoreRaycast);
+    /// <summary>Every layer but <see cref="PhysicsLayers.IGNORE_RAYCAST"/>.</summary>
+    public const int DEFAULT_RAYCAST_LAYERS = ~(1 << PhysicsLayers.IGNORE_RAYCAST);
 
     // sized up front, so that a query over a crowded area does not grow it in play
     private const int CANDIDATES = 512;
@@ -29,7 +29,7 @@ public sealed class PhysicsWorld
 
     /// <summary>The nearest collider the ray enters within <paramref name="maxDistance"/>; a collider the ray starts inside is not hit.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = DefaultRaycastLayers, bool hitTriggers = false)
+        int layerMask = DEFAULT_RAYCAST_LAYERS, bool hitTriggers = false)
     {
         hit = default;
         var length = direction.Length();
@@ -49,7 +49,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Fills <paramref name="results"/> (cleared first) with the colliders that touch the sphere; returns their number.</summary>
-    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = PhysicsLayers.Everything, bool includeTriggers = true)
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = PhysicsLayers.EVERYTHING, bool includeTriggers = true)
     {
         results.Clear();
         if (!IsFinite(center) || !(radius >= 0f) || !float.IsFinite(radius)) return 0;
@@ -113,7 +113,7 @@ public sealed class PhysicsWorld
     {
         if (!m_Broad.TryGetCellBounds(out var cells)) return;
         if (!BoundsMath.ClipRay(cells.Min, cells.Max, origin, direction, 0f, nearest.Distance, out var from, out var to)) return;
-        var walk = new RayCellWalk(origin, direction, from, to, Vector2.Zero, SpatialHash.CellSize);
+        var walk = new RayCellWalk(origin, direction, from, to, Vector2.Zero, SpatialHash.CELL_SIZE);
         while (walk.MoveNext() && walk.Enter <= nearest.Distance)
         {
             m_Candidates.Clear();

@@ -7,7 +7,7 @@ namespace Driftwood.Engine.Physics;
 // maxDistance. A ray that starts inside a shape misses it.
 internal static class Rays
 {
-    private const float Parallel = 1e-12f;
+    private const float PARALLEL = 1e-12f;
 
     public static bool Cast(in ColliderShape shape, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal) =>
         shape.Kind switch
@@ -54,7 +54,7 @@ internal static class Rays
         var flatDirection = direction - axis * Vector3.Dot(direction, axis);
         var flatOffset = offset - axis * Vector3.Dot(offset, axis);
         var a = flatDirection.LengthSquared();
-        if (a <= Parallel) return float.PositiveInfinity;
+        if (a <= PARALLEL) return float.PositiveInfinity;
         var b = Vector3.Dot(flatOffset, flatDirection);
         var discriminant = b * b - a * (flatOffset.LengthSquared() - capsule.Radius * capsule.Radius);
         if (discriminant < 0f) return float.PositiveInfinity;
@@ -76,7 +76,7 @@ internal static class Rays
         var enterNormal = Vector3.Zero;
         for (var axis = 0; axis < 3; axis++)
         {
-            if (MathF.Abs(d[axis]) <= Parallel)
+            if (MathF.Abs(d[axis]) <= PARALLEL)
             {
                 if (MathF.Abs(o[axis]) > half[axis]) return false;
                 continue;
@@ -142,7 +142,7 @@ internal static class Rays
         var e2 = c - a;
         var p = Vector3.Cross(direction, e2);
         var determinant = Vector3.Dot(e1, p);
-        if (MathF.Abs(determinant) <= Parallel) return false;
+        if (MathF.Abs(determinant) <= PARALLEL) return false;
         var inverse = 1f / determinant;
         var s = origin - a;
         var u = Vector3.Dot(s, p) * inverse;

@@ -9,20 +9,20 @@ namespace Driftwood.Engine.Physics;
 // measured again only when a member that may have set one of its sides has left.
 internal sealed class SpatialHash
 {
-    public const float CellSize = 4f;
+    public const float CELL_SIZE = 4f;
 
-    private const int BucketBits = 12;
-    private const int BucketMask = (1 << BucketBits) - 1;
-    private const int MaximumCells = 64;
-    private const float InverseCell = 1f / CellSize;
+    private const int BUCKET_BITS = 12;
+    private const int BUCKET_MASK = (1 << BUCKET_BITS) - 1;
+    private const int MAXIMUM_CELLS = 64;
+    private const float INVERSE_CELL = 1f / CELL_SIZE;
 
     // farther out a float can no longer tell the cells apart
-    private const float FarthestCell = 1e6f;
+    private const float FARTHEST_CELL = 1e6f;
 
     // the cells of an oversized member: none
-    private static readonly CellRange Unfiled = new(0, 0, -1, -1);
+    private static readonly CellRange s_Unfiled = new(0, 0, -1, -1);
 
-    private readonly List<ColliderProxy>?[] m_Buckets = new List<ColliderProxy>?[1 << BucketBits];
+    private readonly List<ColliderProxy>?[] m_Buckets = new List<ColliderProxy>?[1 << BUCKET_BITS];
     private readonly List<ColliderProxy> m_Oversized = new();
     private readonly List<ColliderProxy> m_Members = new();
     private readonly List<CellRange> m_MemberCells = new();
@@ -34,10 +34,10 @@ internal sealed class SpatialHash
 
     public void Insert(ColliderProxy proxy)
     {
-        var filed = TryCells(proxy.Bounds, out var cells) && cells.Count <= MaximumCells;
+        var filed = TryCells(proxy.Bounds, out var cells) && cells.Count <= MAXIMUM_CELLS;
         proxy.HashSlot = m_Members.Count;
         m_Members.Add(proxy);
-        m_MemberCells.Add(filed ? cells : Unfiled);
+        m_MemberCells.Add(filed ? cells : s_Unfiled);
         if (!filed)
         {
             m_Oversized.Add(proxy);
@@ -62,7 +62,7 @@ internal sealed class SpatialHash
         m_Members.RemoveAt(m_Members.Count - 1);
         m_MemberCells.RemoveAt(m_MemberCells.Count - 1);
         proxy.HashSlot = -1;
-        if (cells == Unfiled)
+        if (cells == s_Unfiled)
         {
             m_Oversized.Remove(proxy);
             return;
@@ -115,7 +115,7 @@ internal sealed class SpatialHash
         m_HasCellBounds = false;
         for (var i = 0; i < m_Members.Count; i++)
         {
-            if (m_MemberCells[i] == Unfiled) continue;
+            if (m_MemberCells[i] == s_Unfiled) continue;
             var bounds = m_Members[i].Bounds;
             m_CellBounds = m_HasCellBounds ? m_CellBounds.Encapsulate(bounds) : bounds;
             m_HasCellBounds = true;
@@ -131,16 +131,16 @@ internal sealed class SpatialHash
     private static bool TryCells(in Bounds bounds, out CellRange cells)
     {
         cells = default;
-        var minX = MathF.Floor(bounds.Min.X * InverseCell);
-        var minZ = MathF.Floor(bounds.Min.Z * InverseCell);
-        var maxX = MathF.Floor(bounds.Max.X * InverseCell);
-        var maxZ = MathF.Floor(bounds.Max.Z * InverseCell);
+        var minX = MathF.Floor(bounds.Min.X * INVERSE_CELL);
+        var minZ = MathF.Floor(bounds.Min.Z * INVERSE_CELL);
+        var maxX = MathF.Floor(bounds.Max.X * INVERSE_CELL);
+        var maxZ = MathF.Floor(bounds.Max.Z * INVERSE_CELL);
         // written so that NaN fails too
-        if (!(MathF.Abs(minX) <= FarthestCell && MathF.Abs(minZ) <= FarthestCell && MathF.Abs(maxX) <= FarthestCell && MathF.Abs(maxZ) <= FarthestCell))
+        if (!(MathF.Abs(minX) <= FARTHEST_CELL && MathF.Abs(minZ) <= FARTHEST_CELL && MathF.Abs(maxX) <= FARTHEST_CELL && MathF.Abs(maxZ) <= FARTHEST_CELL))
             return false;
         cells = new CellRange((int)minX, (int)minZ, (int)maxX, (int)maxZ);
         return true;
     }
 
-    private static int Bucket(int x, int z) => ((x * 73856093) ^ (z * 19349663)) & BucketMask;
+    private static int Bucket(int x, int z) => ((x * 73856093) ^ (z * 19349663)) & BUCKET_MASK;
 }

@@ -5,7 +5,7 @@ namespace Driftwood.Engine.Rendering;
 /// <summary>A perspective camera looking along its object's forward axis.</summary>
 public sealed class Camera : RegisteredComponent<Camera>
 {
-    public const string MainCameraTag = "MainCamera";
+    public const string MAIN_CAMERA_TAG = "MainCamera";
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 50f;
@@ -35,10 +35,10 @@ public sealed class Camera : RegisteredComponent<Camera>
         {
             var camera = cameras[i];
             if (!camera.IsAlive) continue;
-            if (camera.SceneObject.CompareTag(MainCameraTag)) return camera;
+            if (camera.SceneObject.CompareTag(MAIN_CAMERA_TAG)) return camera;
             firstAlive ??= camera;
         }
         // during a scene load the cameras are not enabled yet, but the tagged one is there
-        return firstAlive ?? runtime.FindWithTag(MainCameraTag)?.GetComponent<Camera>();
+        return firstAlive ?? runtime.FindWithTag(MAIN_CAMERA_TAG)?.GetComponent<Camera>();
     }
 }

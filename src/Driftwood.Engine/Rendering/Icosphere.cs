@@ -8,11 +8,11 @@ namespace Driftwood.Engine.Rendering;
 /// </summary>
 sealed class Icosphere
 {
-    public const int MaxSubdivisions = 5;
+    public const int MAX_SUBDIVISIONS = 5;
 
-    static readonly Icosphere?[] Built = new Icosphere?[MaxSubdivisions + 1];
+    static readonly Icosphere?[] s_Built = new Icosphere?[MAX_SUBDIVISIONS + 1];
 
-    static readonly (int, int, int)[] IcosahedronFaces =
+    static readonly (int, int, int)[] s_IcosahedronFaces =
     [
         (0, 11, 5), (0, 5, 1), (0, 1, 7), (0, 7, 10), (0, 10, 11),
         (1, 5, 9), (5, 11, 4), (11, 10, 2), (10, 7, 6), (7, 1, 8),
@@ -31,9 +31,9 @@ sealed class Icosphere
 
     public static Icosphere Get(int subdivisions)
     {
-        if (subdivisions is < 0 or > MaxSubdivisions)
-            throw new ArgumentOutOfRangeException(nameof(subdivisions), subdivisions, $"Use 0 to {MaxSubdivisions} subdivisions.");
-        return Built[subdivisions] ??= Create(subdivisions);
+        if (subdivisions is < 0 or > MAX_SUBDIVISIONS)
+            throw new ArgumentOutOfRangeException(nameof(subdivisions), subdivisions, $"Use 0 to {MAX_SUBDIVISIONS} subdivisions.");
+        return s_Built[subdivisions] ??= Create(subdivisions);
     }
 
     static Icosphere Create(int subdivisions)
@@ -46,7 +46,7 @@ sealed class Icosphere
             new(t, 0, -1), new(t, 0, 1), new(-t, 0, -1), new(-t, 0, 1),
         };
         for (int i = 0; i < corners.Count; i++) corners[i] = Vector3.Normalize(corners[i]);
-        var faces = IcosahedronFaces;
+        var faces = s_IcosahedronFaces;
         for (int i = 0; i < subdivisions; i++) faces = Subdivide(faces, corners);
         return new Icosphere(corners.ToArray(), faces);
     }

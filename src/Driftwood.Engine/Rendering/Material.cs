@@ -3,7 +3,7 @@ namespace Driftwood.Engine.Rendering;
 /// <summary>How a mesh is drawn: a tint over its vertex colours and a shading model.</summary>
 public sealed class Material
 {
-    public const string InstanceSuffix = " (Instance)";
+    public const string INSTANCE_SUFFIX = " (Instance)";
 
     public Material(string name, Color color, Shading shading = Shading.Lit)
     {
@@ -19,7 +19,7 @@ public sealed class Material
     public Shading Shading { get; set; }
 
     /// <summary>A copy for one renderer, named as the original plus " (Instance)".</summary>
-    public Material CreateInstance() => new(Name + InstanceSuffix, Color, Shading);
+    public Material CreateInstance() => new(Name + INSTANCE_SUFFIX, Color, Shading);
 
     public override string ToString() => Name;
 }

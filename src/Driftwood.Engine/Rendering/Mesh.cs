@@ -9,7 +9,7 @@ namespace Driftwood.Engine.Rendering;
 /// </summary>
 public sealed class Mesh
 {
-    public const int MaxVertices = 65535;
+    public const int MAX_VERTICES = 65535;
 
     public Mesh(string name, Vector3[] vertices, Vector3[] normals, Color[] colors)
     {
@@ -17,8 +17,8 @@ public sealed class Mesh
             throw new ArgumentException("Vertex, normal and colour arrays must have the same length.");
         if (vertices.Length % 3 != 0)
             throw new ArgumentException("A mesh is a list of triangles: the vertex count must be a multiple of 3.");
-        if (vertices.Length > MaxVertices)
-            throw new ArgumentException($"A mesh holds at most {MaxVertices} vertices; split '{name}'.");
+        if (vertices.Length > MAX_VERTICES)
+            throw new ArgumentException($"A mesh holds at most {MAX_VERTICES} vertices; split '{name}'.");
         Name = name;
         Vertices = vertices;
         Normals = normals;

@@ -13,31 +13,31 @@ namespace Driftwood.Engine.Rendering;
 public sealed class MeshBuilder
 {
     /// <summary>The most triangles one mesh can hold.</summary>
-    public const int MaxTrianglesPerMesh = Mesh.MaxVertices / 3;
+    public const int MAX_TRIANGLES_PER_MESH = Mesh.MAX_VERTICES / 3;
 
     // Squared length of the corners' cross product below which a triangle has no area to draw.
-    const float DegenerateCrossSquared = 1e-18f;
+    const float DEGENERATE_CROSS_SQUARED = 1e-18f;
 
-    Vector3[] _vertices;
-    Vector3[] _normals;
-    Color[] _colors;
-    int _count;
-    readonly Stack<Matrix4x4> _parents = new();
-    Matrix4x4 _transform = Matrix4x4.Identity;
-    bool _transformed;
-    bool _mirrored;
+    Vector3[] m_Vertices;
+    Vector3[] m_Normals;
+    Color[] m_Colors;
+    int m_Count;
+    readonly Stack<Matrix4x4> m_Parents = new();
+    Matrix4x4 m_Transform = Matrix4x4.Identity;
+    bool m_Transformed;
+    bool m_Mirrored;
 
     /// <param name="triangleCapacity">Room reserved up front, so a large mesh does not regrow its buffers.</param>
     public MeshBuilder(int triangleCapacity = 256)
     {
         int vertices = Math.Max(triangleCapacity, 1) * 3;
-        _vertices = new Vector3[vertices];
-        _normals = new Vector3[vertices];
-        _colors = new Color[vertices];
+        m_Vertices = new Vector3[vertices];
+        m_Normals = new Vector3[vertices];
+        m_Colors = new Color[vertices];
     }
 
-    public int VertexCount => _count;
-    public int TriangleCount => _count / 3;
+    public int VertexCount => m_Count;
+    public int TriangleCount => m_Count / 3;
 
     /// <summary>
     /// Applies <paramref name="local"/> inside the current transform (a child part of the part
@@ -45,13 +45,13 @@ public sealed class MeshBuilder
     /// </summary>
     public void PushTransform(Matrix4x4 local)
     {
-        _parents.Push(_transform);
-        SetTransform(local * _transform);
+        m_Parents.Push(m_Transform);
+        SetTransform(local * m_Transform);
     }
 
     public void PopTransform()
     {
-        if (!_parents.TryPop(out var parent))
+        if (!m_Parents.TryPop(out var parent))
             throw new InvalidOperationException("PopTransform has no matching PushTransform.");
         SetTransform(parent);
     }
@@ -61,25 +61,25 @@ public sealed class MeshBuilder
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color color)
     {
-        if (_transformed)
+        if (m_Transformed)
         {
-            a = Vector3.Transform(a, _transform);
-            b = Vector3.Transform(b, _transform);
-            c = Vector3.Transform(c, _transform);
+            a = Vector3.Transform(a, m_Transform);
+            b = Vector3.Transform(b, m_Transform);
+            c = Vector3.Transform(c, m_Transform);
         }
         // A mirroring transform turns the winding around; swap back so the front stays the front.
-        if (_mirrored) (b, c) = (c, b);
+        if (m_Mirrored) (b, c) = (c, b);
         var cross = Vector3.Cross(b - a, c - a);
         float crossSquared = cross.LengthSquared();
-        if (!(crossSquared > DegenerateCrossSquared)) return;
+        if (!(crossSquared > DEGENERATE_CROSS_SQUARED)) return;
         var normal = cross / MathF.Sqrt(crossSquared);
-        if (_count + 3 > _vertices.Length) Grow();
-        _vertices[_count] = a;
-        _vertices[_count + 1] = b;
-        _vertices[_count + 2] = c;
-        _normals[_count] = _normals[_count + 1] = _normals[_count + 2] = normal;
-        _colors[_count] = _colors[_count + 1] = _colors[_count + 2] = color;
-        _count += 3;
+        if (m_Count + 3 > m_Vertices.Length) Grow();
+        m_Vertices[m_Count] = a;
+        m_Vertices[m_Count + 1] = b;
+        m_Vertices[m_Count + 2] = c;
+        m_Normals[m_Count] = m_Normals[m_Count + 1] = m_Normals[m_Count + 2] = normal;
+        m_Colors[m_Count] = m_Colors[m_Count + 1] = m_Colors[m_Count + 2] = color;
+        m_Count += 3;
     }
 
     /// <summary>Two triangles a-b-c and a-c-d; the corners run counter-clockwise seen from the front.</summary>
@@ -154,46 +154,46 @@ public sealed class MeshBuilder
     /// <summary>Recolours every triangle added since vertex <paramref name="firstVertex"/>.</summary>
     public void Tint(int firstVertex, TriangleTint tint)
     {
-        for (int i = firstVertex - firstVertex % 3; i < _count; i += 3)
+        for (int i = firstVertex - firstVertex % 3; i < m_Count; i += 3)
         {
-            var centroid = (_vertices[i] + _vertices[i + 1] + _vertices[i + 2]) / 3f;
-            _colors[i] = _colors[i + 1] = _colors[i + 2] = tint(centroid, _normals[i], _colors[i]);
+            var centroid = (m_Vertices[i] + m_Vertices[i + 1] + m_Vertices[i + 2]) / 3f;
+            m_Colors[i] = m_Colors[i + 1] = m_Colors[i + 2] = tint(centroid, m_Normals[i], m_Colors[i]);
         }
     }
 
     public Mesh Build(string name)
     {
-        if (_count > Mesh.MaxVertices)
+        if (m_Count > Mesh.MAX_VERTICES)
             throw new InvalidOperationException(
-                $"'{name}' has {_count} vertices, more than one mesh holds ({Mesh.MaxVertices}); use BuildChunks.");
-        return Slice(name, 0, _count);
+                $"'{name}' has {m_Count} vertices, more than one mesh holds ({Mesh.MAX_VERTICES}); use BuildChunks.");
+        return Slice(name, 0, m_Count);
     }
 
     /// <summary>
     /// The triangles in the order they were added, cut into meshes of at most
-    /// <see cref="MaxTrianglesPerMesh"/> triangles named "name.0", "name.1", ...; none when empty.
+    /// <see cref="MAX_TRIANGLES_PER_MESH"/> triangles named "name.0", "name.1", ...; none when empty.
     /// </summary>
     public IReadOnlyList<Mesh> BuildChunks(string name)
     {
-        int chunkVertices = MaxTrianglesPerMesh * 3;
+        int chunkVertices = MAX_TRIANGLES_PER_MESH * 3;
         var chunks = new List<Mesh>();
-        for (int start = 0; start < _count; start += chunkVertices)
-            chunks.Add(Slice($"{name}.{chunks.Count}", start, Math.Min(chunkVertices, _count - start)));
+        for (int start = 0; start < m_Count; start += chunkVertices)
+            chunks.Add(Slice($"{name}.{chunks.Count}", start, Math.Min(chunkVertices, m_Count - start)));
         return chunks;
     }
 
     public void Clear()
     {
-        _count = 0;
-        _parents.Clear();
+        m_Count = 0;
+        m_Parents.Clear();
         SetTransform(Matrix4x4.Identity);
     }
 
     void SetTransform(Matrix4x4 transform)
     {
-        _transform = transform;
-        _transformed = !transform.IsIdentity;
-        _mirrored = transform.GetDeterminant() < 0f;
+        m_Transform = transform;
+        m_Transformed = !transform.IsIdentity;
+        m_Mirrored = transform.GetDeterminant() < 0f;
     }
 
     // The face normal is halfU × halfV.
@@ -208,15 +208,15 @@ public sealed class MeshBuilder
 
     void Grow()
     {
-        int capacity = _vertices.Length * 2;
-        Array.Resize(ref _vertices, capacity);
-        Array.Resize(ref _normals, capacity);
-        Array.Resize(ref _colors, capacity);
+        int capacity = m_Vertices.Length * 2;
+        Array.Resize(ref m_Vertices, capacity);
+        Array.Resize(ref m_Normals, capacity);
+        Array.Resize(ref m_Colors, capacity);
     }
 
     Mesh Slice(string name, int start, int count) =>
         new(name,
-            _vertices.AsSpan(start, count).ToArray(),
-            _normals.AsSpan(start, count).ToArray(),
-            _colors.AsSpan(start, count).ToArray());
+            m_Vertices.AsSpan(start, count).ToArray(),
+            m_Normals.AsSpan(start, count).ToArray(),
+            m_Colors.AsSpan(start, count).ToArray());
 }

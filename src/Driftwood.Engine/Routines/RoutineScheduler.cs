@@ -9,7 +9,7 @@ namespace Driftwood.Engine.Routines;
 public sealed class RoutineScheduler
 {
     // a little slack so that sums of frame times land on the waited time
-    private const double TimeEpsilon = 1e-9;
+    private const double TIME_EPSILON = 1e-9;
 
     private readonly Runtime m_Runtime;
     private readonly List<RoutineRecord> m_Routines = new();
@@ -75,8 +75,8 @@ public sealed class RoutineScheduler
         var wait = routine.Current;
         return wait.Kind switch
         {
-            WaitKind.Seconds => clock.Time + TimeEpsilon >= routine.ResumeTime,
-            WaitKind.RealtimeSeconds => clock.UnscaledTime + TimeEpsilon >= routine.ResumeTime,
+            WaitKind.Seconds => clock.Time + TIME_EPSILON >= routine.ResumeTime,
+            WaitKind.RealtimeSeconds => clock.UnscaledTime + TIME_EPSILON >= routine.ResumeTime,
             WaitKind.Until => m_Runtime.Evaluate(routine.Owner, wait.Condition!),
             WaitKind.Routine => !wait.Inner.IsRunning,
             _ => true,

@@ -5,7 +5,7 @@ namespace Driftwood.Engine.Scenes;
 /// <summary>A loaded scene: the root objects built from one scene definition.</summary>
 public sealed class Scene
 {
-    public const int SurvivorsBuildIndex = -1;
+    public const int SURVIVORS_BUILD_INDEX = -1;
 
     private readonly List<SceneObject> m_Roots = new();
 

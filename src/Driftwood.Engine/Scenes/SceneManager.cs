@@ -17,7 +17,7 @@ public sealed class SceneManager
     internal SceneManager(Runtime runtime)
     {
         m_Runtime = runtime;
-        Survivors = new Scene(Scene.SurvivorsBuildIndex, "Survivors") { IsLoaded = true };
+        Survivors = new Scene(Scene.SURVIVORS_BUILD_INDEX, "Survivors") { IsLoaded = true };
     }
 
     /// <summary>Where objects marked to survive scene loads live; not counted among the loaded scenes.</summary>

@@ -2,7 +2,7 @@ namespace Driftwood.Engine.Storage;
 
 public static class DataDirectory
 {
-    private const string GameFolderName = "Driftwood";
+    private const string GAME_FOLDER_NAME = "Driftwood";
 
     // LocalApplicationData is $XDG_DATA_HOME (or ~/.local/share) on Linux, %LOCALAPPDATA% on
     // Windows, ~/Library/Application Support on macOS.
@@ -16,6 +16,6 @@ public static class DataDirectory
             throw new InvalidOperationException(
                 "The user's data folder could not be determined; give the store a directory explicitly.");
         }
-        return Path.Combine(root, GameFolderName);
+        return Path.Combine(root, GAME_FOLDER_NAME);
     }
 }

@@ -4,7 +4,7 @@ namespace Driftwood.Engine.Storage;
 // mix. The paths are worked out once, so that a replace allocates as little as the file API allows.
 internal sealed class DurableFile
 {
-    public const string TempSuffix = ".tmp";
+    public const string TEMP_SUFFIX = ".tmp";
 
     private readonly string m_Path;
     private readonly string m_TempPath;
@@ -13,7 +13,7 @@ internal sealed class DurableFile
     public DurableFile(string path)
     {
         m_Path = path;
-        m_TempPath = path + TempSuffix;
+        m_TempPath = path + TEMP_SUFFIX;
         m_Directory = Path.GetDirectoryName(path)!;
         PosixFile.Prepare();
     }

@@ -7,7 +7,7 @@ namespace Driftwood.Engine.Storage;
 // with another type than it was stored with gives the default, as on phone key-value stores.
 public sealed class KeyValueStore
 {
-    public const string FileName = "progress.json";
+    public const string FILE_NAME = "progress.json";
 
     // Real files hold a few hundred bytes; anything near this is not a save of this game.
     public const int MAX_FILE_BYTES = 16 * 1024 * 1024;
@@ -15,17 +15,17 @@ public sealed class KeyValueStore
     private const int SPARE_KEYS = 256;
     private const int FILE_BUFFER_BYTES = 64 * 1024;
 
-    private readonly string directory;
-    private readonly TextWriter errorOutput;
-    private readonly TimeProvider clock;
-    private readonly Dictionary<string, StoredValue> values;
+    private readonly string m_Directory;
+    private readonly TextWriter m_ErrorOutput;
+    private readonly TimeProvider m_Clock;
+    private readonly Dictionary<string, StoredValue> m_Values;
     // room for a store of a few hundred keys, so that flushes in play do not grow it
-    private readonly ArrayBufferWriter<byte> fileBuffer = new(FILE_BUFFER_BYTES);
+    private readonly ArrayBufferWriter<byte> m_FileBuffer = new(FILE_BUFFER_BYTES);
     // kept in step with the values, so that a flush neither sorts nor allocates
     private readonly List<string> m_SortedKeys;
     private readonly Utf8JsonWriter m_Json;
     private readonly DurableFile m_File;
-    private bool saveFailureReported;
+    private bool m_SaveFailureReported;
 
     public KeyValueStore(string directory, TextWriter? errorOutput = null)
         : this(directory, errorOutput, TimeProvider.System)
@@ -34,16 +34,16 @@ public sealed class KeyValueStore
 
     internal KeyValueStore(string directory, TextWriter? errorOutput, TimeProvider clock)
     {
-        this.directory = Path.GetFullPath(directory);
-        this.errorOutput = errorOutput ?? Console.Error;
-        this.clock = clock;
-        FilePath = Path.Combine(this.directory, FileName);
-        values = Load();
+        this.m_Directory = Path.GetFullPath(directory);
+        this.m_ErrorOutput = errorOutput ?? Console.Error;
+        this.m_Clock = clock;
+        FilePath = Path.Combine(this.m_Directory, FILE_NAME);
+        m_Values = Load();
         // room for the keys a game adds in play, so that adding one grows neither the values nor the list
-        values.EnsureCapacity(values.Count + SPARE_KEYS);
-        m_SortedKeys = new List<string>(values.Count + SPARE_KEYS);
-        m_SortedKeys.AddRange(values.Keys.Order(StringComparer.Ordinal));
-        m_Json = ProgressFileFormat.CreateWriter(fileBuffer);
+        m_Values.EnsureCapacity(m_Values.Count + SPARE_KEYS);
+        m_SortedKeys = new List<string>(m_Values.Count + SPARE_KEYS);
+        m_SortedKeys.AddRange(m_Values.Keys.Order(StringComparer.Ordinal));
+        m_Json = ProgressFileFormat.CreateWriter(m_FileBuffer);
         m_File = new DurableFile(FilePath);
         // a first write into the buffer and a first search of the keys now, so that the writer, its
         // encoder and the search's helper are set up before play
@@ -55,13 +55,13 @@ public sealed class KeyValueStore
     public bool IsDirty { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var value) && value.Kind == StoredValueKind.Int ? value.Int : defaultValue;
+        m_Values.TryGetValue(key, out var value) && value.Kind == StoredValueKind.Int ? value.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var value) && value.Kind == StoredValueKind.Float ? value.Float : defaultValue;
+        m_Values.TryGetValue(key, out var value) && value.Kind == StoredValueKind.Float ? value.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var value) && value.Kind == StoredValueKind.String ? value.Text : defaultValue;
+        m_Values.TryGetValue(key, out var value) && value.Kind == StoredValueKind.String ? value.Text : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
 
@@ -73,19 +73,19 @@ public sealed class KeyValueStore
         Set(key, StoredValue.Of(value));
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => m_Values.ContainsKey(key);
 
     public void DeleteKey(string key)
     {
-        if (!values.Remove(key)) return;
+        if (!m_Values.Remove(key)) return;
         m_SortedKeys.RemoveAt(m_SortedKeys.BinarySearch(key, StringComparer.Ordinal));
         IsDirty = true;
     }
 
     public void DeleteAll()
     {
-        if (values.Count == 0) return;
-        values.Clear();
+        if (m_Values.Count == 0) return;
+        m_Values.Clear();
         m_SortedKeys.Clear();
         IsDirty = true;
     }
@@ -97,11 +97,11 @@ public sealed class KeyValueStore
         if (!IsDirty) return;
         try
         {
-            if (!Directory.Exists(directory)) Directory.CreateDirectory(directory);
+            if (!Directory.Exists(m_Directory)) Directory.CreateDirectory(m_Directory);
             Serialize();
-            m_File.Replace(fileBuffer.WrittenSpan);
+            m_File.Replace(m_FileBuffer.WrittenSpan);
             IsDirty = false;
-            saveFailureReported = false;
+            m_SaveFailureReported = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -111,16 +111,16 @@ public sealed class KeyValueStore
 
     private void Serialize()
     {
-        fileBuffer.ResetWrittenCount();
-        m_Json.Reset(fileBuffer);
-        ProgressFileFormat.Write(m_Json, m_SortedKeys, values);
+        m_FileBuffer.ResetWrittenCount();
+        m_Json.Reset(m_FileBuffer);
+        ProgressFileFormat.Write(m_Json, m_SortedKeys, m_Values);
     }
 
     private void Set(string key, StoredValue value)
     {
-        var known = values.TryGetValue(key, out var current);
+        var known = m_Values.TryGetValue(key, out var current);
         if (known && current.IsSameAs(value)) return;
-        values[key] = value;
+        m_Values[key] = value;
         if (!known) m_SortedKeys.Insert(~m_SortedKeys.BinarySearch(key, StringComparer.Ordinal), key);
         IsDirty = true;
     }
@@ -128,9 +128,9 @@ public sealed class KeyValueStore
     // Staying dirty makes the next flush retry; one line per run of failures keeps the log readable.
     private void ReportSaveFailure(Exception e)
     {
-        if (saveFailureReported) return;
-        saveFailureReported = true;
-        errorOutput.WriteLine(
+        if (m_SaveFailureReported) return;
+        m_SaveFailureReported = true;
+        m_ErrorOutput.WriteLine(
             $"Saving progress to '{FilePath}' failed ({OneLine(e.Message)}); "
             + "progress is kept in memory and saving will be retried.");
     }
@@ -155,12 +155,12 @@ public sealed class KeyValueStore
         var problem = $"Progress file '{FilePath}' could not be read ({OneLine(damage.Message)})";
         try
         {
-            var aside = DamagedFile.KeepAside(FilePath, clock.GetUtcNow());
-            errorOutput.WriteLine($"{problem}; it was kept aside as '{aside}' and the game starts fresh.");
+            var aside = DamagedFile.KeepAside(FilePath, m_Clock.GetUtcNow());
+            m_ErrorOutput.WriteLine($"{problem}; it was kept aside as '{aside}' and the game starts fresh.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errorOutput.WriteLine(
+            m_ErrorOutput.WriteLine(
                 $"{problem} nor kept aside ({OneLine(e.Message)}); the game starts fresh and the next save replaces it.");
         }
     }

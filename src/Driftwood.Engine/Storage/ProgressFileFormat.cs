@@ -11,26 +11,26 @@ namespace Driftwood.Engine.Storage;
 // would otherwise erase it, while an error keeps the whole file aside.
 internal static class ProgressFileFormat
 {
-    private const int Version = 1;
-    private const string IntTag = "int";
-    private const string FloatTag = "float";
-    private const string StringTag = "string";
+    private const int VERSION = 1;
+    private const string INT_TAG = "int";
+    private const string FLOAT_TAG = "float";
+    private const string STRING_TAG = "string";
 
     // Relaxed escaping keeps non-ASCII text readable; the file is never embedded in a web page.
-    private static readonly JsonWriterOptions WriterOptions = new()
+    private static readonly JsonWriterOptions s_WriterOptions = new()
     {
         Indented = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
     // One writer per store, reset for each file, so that writing a file allocates nothing.
-    public static Utf8JsonWriter CreateWriter(IBufferWriter<byte> output) => new(output, WriterOptions);
+    public static Utf8JsonWriter CreateWriter(IBufferWriter<byte> output) => new(output, s_WriterOptions);
 
     // sortedKeys: the values' keys in ordinal order, so that the same values always give the same file
     public static void Write(Utf8JsonWriter json, IReadOnlyList<string> sortedKeys, IReadOnlyDictionary<string, StoredValue> values)
     {
         json.WriteStartObject();
-        json.WriteNumber("version", Version);
+        json.WriteNumber("version", VERSION);
         json.WriteStartObject("values");
         for (var i = 0; i < sortedKeys.Count; i++)
         {
@@ -51,7 +51,7 @@ internal static class ProgressFileFormat
         using var document = JsonDocument.Parse(content);
         var root = Expect(document.RootElement, JsonValueKind.Object, "the file");
         var version = Expect(Property(root, "version"), JsonValueKind.Number, "version");
-        if (!version.TryGetInt32(out var number) || number != Version)
+        if (!version.TryGetInt32(out var number) || number != VERSION)
         {
             throw new InvalidDataException($"version {version.GetRawText()} is not supported");
         }
@@ -78,18 +78,18 @@ internal static class ProgressFileFormat
         switch (value.Kind)
         {
             case StoredValueKind.Int:
-                json.WriteNumber(IntTag, value.Int);
+                json.WriteNumber(INT_TAG, value.Int);
                 break;
             case StoredValueKind.Float when float.IsFinite(value.Float):
                 // The writer emits the shortest text that parses back to the same bits, culture-free.
-                json.WriteNumber(FloatTag, value.Float);
+                json.WriteNumber(FLOAT_TAG, value.Float);
                 break;
             case StoredValueKind.Float:
                 // JSON numbers have no NaN or infinities.
-                json.WriteString(FloatTag, value.Float.ToString(CultureInfo.InvariantCulture));
+                json.WriteString(FLOAT_TAG, value.Float.ToString(CultureInfo.InvariantCulture));
                 break;
             case StoredValueKind.String:
-                json.WriteString(StringTag, value.Text);
+                json.WriteString(STRING_TAG, value.Text);
                 break;
         }
         json.WriteEndObject();
@@ -109,9 +109,9 @@ internal static class ProgressFileFormat
 
         return typed.Name switch
         {
-            IntTag => ReadInt(key, typed.Value),
-            FloatTag => ReadFloat(key, typed.Value),
-            StringTag => StoredValue.Of(Expect(typed.Value, JsonValueKind.String, $"value '{key}'").GetString()!),
+            INT_TAG => ReadInt(key, typed.Value),
+            FLOAT_TAG => ReadFloat(key, typed.Value),
+            STRING_TAG => StoredValue.Of(Expect(typed.Value, JsonValueKind.String, $"value '{key}'").GetString()!),
             _ => throw new InvalidDataException($"value '{key}' has the unknown type '{typed.Name}'"),
         };
     }

@@ -12,8 +12,8 @@ namespace Driftwood.Engine.Terrain;
 /// </summary>
 public sealed class HeightField
 {
-    readonly float[] _heights;
-    readonly float _inverseCellSize;
+    readonly float[] m_Heights;
+    readonly float m_InverseCellSize;
 
     /// <param name="origin">x and z of sample (0, 0).</param>
     /// <param name="heights">Row by row: sample (ix, iz) at index iz * samplesX + ix.</param>
@@ -28,10 +28,10 @@ public sealed class HeightField
         CellSize = cellSize;
         SamplesX = samplesX;
         SamplesZ = samplesZ;
-        _heights = (float[])heights.Clone();
-        _inverseCellSize = 1f / cellSize;
+        m_Heights = (float[])heights.Clone();
+        m_InverseCellSize = 1f / cellSize;
         float lowest = float.MaxValue, highest = float.MinValue;
-        foreach (float height in _heights)
+        foreach (float height in m_Heights)
         {
             lowest = MathF.Min(lowest, height);
             highest = MathF.Max(highest, height);
@@ -50,7 +50,7 @@ public sealed class HeightField
     public float HeightAt(int ix, int iz)
     {
         if ((uint)ix >= (uint)SamplesX || (uint)iz >= (uint)SamplesZ) ThrowOutsideGrid(ix, iz);
-        return _heights[iz * SamplesX + ix];
+        return m_Heights[iz * SamplesX + ix];
     }
 
     /// <summary>The world position of sample (ix, iz).</summary>
@@ -63,13 +63,13 @@ public sealed class HeightField
     public float SampleHeight(float x, float z)
     {
         Locate(x, z, out int i00, out float fx, out float fz);
-        float h00 = _heights[i00], h11 = _heights[i00 + SamplesX + 1];
+        float h00 = m_Heights[i00], h11 = m_Heights[i00 + SamplesX + 1];
         if (fx >= fz)
         {
-            float h10 = _heights[i00 + 1];
+            float h10 = m_Heights[i00 + 1];
             return h00 + fx * (h10 - h00) + fz * (h11 - h10);
         }
-        float h01 = _heights[i00 + SamplesX];
+        float h01 = m_Heights[i00 + SamplesX];
         return h00 + fz * (h01 - h00) + fx * (h11 - h01);
     }
 
@@ -77,19 +77,19 @@ public sealed class HeightField
     public Vector3 SampleNormal(float x, float z)
     {
         Locate(x, z, out int i00, out float fx, out float fz);
-        float h00 = _heights[i00], h10 = _heights[i00 + 1];
-        float h01 = _heights[i00 + SamplesX], h11 = _heights[i00 + SamplesX + 1];
+        float h00 = m_Heights[i00], h10 = m_Heights[i00 + 1];
+        float h01 = m_Heights[i00 + SamplesX], h11 = m_Heights[i00 + SamplesX + 1];
         float riseX = fx >= fz ? h10 - h00 : h11 - h01;
         float riseZ = fx >= fz ? h11 - h10 : h01 - h00;
-        return Vector3.Normalize(new Vector3(-riseX * _inverseCellSize, 1f, -riseZ * _inverseCellSize));
+        return Vector3.Normalize(new Vector3(-riseX * m_InverseCellSize, 1f, -riseZ * m_InverseCellSize));
     }
 
     // The cell under (x, z) by the index of its (x, z) corner, and the position inside it (0..1
     // along x and z). fx >= fz is the triangle holding the cell's (+x, z) corner.
     void Locate(float x, float z, out int i00, out float fx, out float fz)
     {
-        float gx = Math.Clamp((x - Origin.X) * _inverseCellSize, 0f, SamplesX - 1);
-        float gz = Math.Clamp((z - Origin.Y) * _inverseCellSize, 0f, SamplesZ - 1);
+        float gx = Math.Clamp((x - Origin.X) * m_InverseCellSize, 0f, SamplesX - 1);
+        float gz = Math.Clamp((z - Origin.Y) * m_InverseCellSize, 0f, SamplesZ - 1);
         int ix = Math.Min((int)gx, SamplesX - 2);
         int iz = Math.Min((int)gz, SamplesZ - 2);
         i00 = iz * SamplesX + ix;

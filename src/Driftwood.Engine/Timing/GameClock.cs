@@ -6,10 +6,10 @@ namespace Driftwood.Engine.Timing;
 /// </summary>
 public sealed class GameClock
 {
-    public const float DefaultFixedDeltaTime = 0.02f;
+    public const float DEFAULT_FIXED_DELTA_TIME = 0.02f;
 
     // a long hitch must not turn into a burst of catch-up steps
-    public const float MaximumDeltaTime = 0.25f;
+    public const float MAXIMUM_DELTA_TIME = 0.25f;
 
     private float m_TimeScale = 1f;
     private float m_FrameDeltaTime;
@@ -30,7 +30,7 @@ public sealed class GameClock
     }
 
     /// <summary>The interval of a fixed step in game time.</summary>
-    public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
+    public float FixedDeltaTime { get; set; } = DEFAULT_FIXED_DELTA_TIME;
 
     /// <summary>The fixed-step interval measured without time scaling.</summary>
     public float FixedUnscaledDeltaTime => FixedDeltaTime;
@@ -50,7 +50,7 @@ public sealed class GameClock
         FrameCount++;
         UnscaledDeltaTime = Math.Max(0f, unscaledDeltaTime);
         UnscaledTime += UnscaledDeltaTime;
-        m_FrameDeltaTime = Math.Min(UnscaledDeltaTime, MaximumDeltaTime) * m_TimeScale;
+        m_FrameDeltaTime = Math.Min(UnscaledDeltaTime, MAXIMUM_DELTA_TIME) * m_TimeScale;
         Time += m_FrameDeltaTime;
         FixedAccumulator += m_FrameDeltaTime;
     }

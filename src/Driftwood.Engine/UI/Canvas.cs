@@ -6,8 +6,8 @@ namespace Driftwood.Engine.UI;
 /// <summary>The root of a tree of interface widgets, laid out in reference pixels.</summary>
 public sealed class Canvas : RegisteredComponent<Canvas>
 {
-    public const float ReferenceWidth = 1080f;
-    public const float ReferenceHeight = 1920f;
+    public const float REFERENCE_WIDTH = 1080f;
+    public const float REFERENCE_HEIGHT = 1920f;
 
     public CanvasMode Mode { get; set; } = CanvasMode.ScreenSpace;
 
@@ -16,7 +16,7 @@ public sealed class Canvas : RegisteredComponent<Canvas>
 
     /// <summary>Screen pixels per reference pixel for a window size: the whole reference fits.</summary>
     public static float ScaleFor(int screenWidth, int screenHeight) =>
-        MathF.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight);
+        MathF.Min(screenWidth / REFERENCE_WIDTH, screenHeight / REFERENCE_HEIGHT);
 
     /// <summary>The canvas's own rectangle in reference pixels for a window size.</summary>
     public static UIRectangle ReferenceRectFor(int screenWidth, int screenHeight)

@@ -10,10 +10,10 @@ namespace Driftwood.Engine.UI;
 /// </summary>
 public static class RichText
 {
-    private const string BoldOpen = "<b>";
-    private const string BoldClose = "</b>";
-    private const string ColorOpen = "<color=#";
-    private const string ColorClose = "</color>";
+    private const string BOLD_OPEN = "<b>";
+    private const string BOLD_CLOSE = "</b>";
+    private const string COLOR_OPEN = "<color=#";
+    private const string COLOR_CLOSE = "</color>";
 
     public static List<TextRun> Parse(string text)
     {
@@ -49,32 +49,32 @@ public static class RichText
     // The length of the tag at the start of `rest` (0: not a tag), applied to the style.
     private static int ReadTag(ReadOnlySpan<char> rest, ref List<Color>? colors, ref int bold)
     {
-        if (rest.StartsWith(BoldOpen, StringComparison.OrdinalIgnoreCase))
+        if (rest.StartsWith(BOLD_OPEN, StringComparison.OrdinalIgnoreCase))
         {
             bold++;
-            return BoldOpen.Length;
+            return BOLD_OPEN.Length;
         }
-        if (bold > 0 && rest.StartsWith(BoldClose, StringComparison.OrdinalIgnoreCase))
+        if (bold > 0 && rest.StartsWith(BOLD_CLOSE, StringComparison.OrdinalIgnoreCase))
         {
             bold--;
-            return BoldClose.Length;
+            return BOLD_CLOSE.Length;
         }
-        if (colors is { Count: > 0 } && rest.StartsWith(ColorClose, StringComparison.OrdinalIgnoreCase))
+        if (colors is { Count: > 0 } && rest.StartsWith(COLOR_CLOSE, StringComparison.OrdinalIgnoreCase))
         {
             colors.RemoveAt(colors.Count - 1);
-            return ColorClose.Length;
+            return COLOR_CLOSE.Length;
         }
         return ReadColorOpen(rest, ref colors);
     }
 
     private static int ReadColorOpen(ReadOnlySpan<char> rest, ref List<Color>? colors)
     {
-        if (!rest.StartsWith(ColorOpen, StringComparison.OrdinalIgnoreCase)) return 0;
-        var hex = rest[ColorOpen.Length..];
+        if (!rest.StartsWith(COLOR_OPEN, StringComparison.OrdinalIgnoreCase)) return 0;
+        var hex = rest[COLOR_OPEN.Length..];
         var end = hex.IndexOf('>');
         if (end < 0 || !TryParseHex(hex[..end], out var color)) return 0;
         (colors ??= new List<Color>()).Add(color);
-        return ColorOpen.Length + end + 1;
+        return COLOR_OPEN.Length + end + 1;
     }
 
     private static bool TryParseHex(ReadOnlySpan<char> hex, out Color color)

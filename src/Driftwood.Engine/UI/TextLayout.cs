@@ -10,7 +10,7 @@ namespace Driftwood.Engine.UI;
 /// </summary>
 public sealed class TextLayout
 {
-    private const float FitTolerance = 0.01f;
+    private const float FIT_TOLERANCE = 0.01f;
 
     private readonly List<TextLine> m_Lines = new();
     private readonly List<TextSegment> m_Segments = new();
@@ -138,7 +138,7 @@ public sealed class TextLayout
         m_Spaces.Clear();
     }
 
-    private bool Fits(float width) => width <= m_WrapWidth + FitTolerance;
+    private bool Fits(float width) => width <= m_WrapWidth + FIT_TOLERANCE;
 
     private static float WidthOf(List<TextSegment> pieces)
     {

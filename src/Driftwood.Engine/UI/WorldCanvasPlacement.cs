@@ -12,13 +12,13 @@ namespace Driftwood.Engine.UI;
 /// </summary>
 public static class WorldCanvasPlacement
 {
-    public const float MetresPerReferencePixel = 0.01f;
+    public const float METRES_PER_REFERENCE_PIXEL = 0.01f;
 
-    private static readonly Vector2 DefaultSize = new(100f, 100f);
-    private static readonly Vector2 DefaultPivot = new(0.5f, 0.5f);
+    private static readonly Vector2 s_DefaultSize = new(100f, 100f);
+    private static readonly Vector2 s_DefaultPivot = new(0.5f, 0.5f);
 
     /// <summary>The canvas's size in reference pixels.</summary>
-    public static Vector2 SizeOf(Canvas canvas) => canvas.GetComponent<RectBox>()?.SizeDelta ?? DefaultSize;
+    public static Vector2 SizeOf(Canvas canvas) => canvas.GetComponent<RectBox>()?.SizeDelta ?? s_DefaultSize;
 
     /// <summary>
     /// The screen position of the canvas's top-left corner, the screen pixels per reference pixel
@@ -36,8 +36,8 @@ public static class WorldCanvasPlacement
         var anchor = new Vector2(
             screenWidth * 0.5f + focal * Vector3.Dot(toCanvas, view.Right) / depth,
             screenHeight * 0.5f - focal * Vector3.Dot(toCanvas, view.Up) / depth);
-        scale = focal * MetresPerReferencePixel / depth;
-        var pivot = canvas.GetComponent<RectBox>()?.Pivot ?? DefaultPivot;
+        scale = focal * METRES_PER_REFERENCE_PIXEL / depth;
+        var pivot = canvas.GetComponent<RectBox>()?.Pivot ?? s_DefaultPivot;
         origin = anchor - pivot * SizeOf(canvas) * scale;
         return true;
     }

@@ -11,15 +11,15 @@ namespace Driftwood.Game.Art;
 // cannot open cracks. Turquoise around the island, a deeper blue offshore.
 public static class SeaMesh
 {
-    public const float Size = 700f;
-    public const float FineCell = 2f;
-    public const float FineHalfExtent = 100f;
-    const float CellGrowth = 1.35f;
-    const float ShallowRadius = 62f;
-    const float DeepRadius = 110f;
+    public const float SIZE = 700f;
+    public const float FINE_CELL = 2f;
+    public const float FINE_HALF_EXTENT = 100f;
+    const float CELL_GROWTH = 1.35f;
+    const float SHALLOW_RADIUS = 62f;
+    const float DEEP_RADIUS = 110f;
 
-    static readonly Color Shallow = Color.FromBytes(70, 204, 214);
-    static readonly Color Deep = Color.FromBytes(30, 138, 206);
+    static readonly Color s_Shallow = Color.FromBytes(70, 204, 214);
+    static readonly Color s_Deep = Color.FromBytes(30, 138, 206);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)] // built at start-up, before tiering would optimise it
     public static IReadOnlyList<Mesh> Build()
@@ -39,12 +39,12 @@ public static class SeaMesh
     public static float[] GridLines(float center)
     {
         var offsets = new List<float>();
-        int fineSteps = (int)(FineHalfExtent / FineCell);
-        for (int i = 1; i <= fineSteps; i++) offsets.Add(i * FineCell);
-        float half = Size / 2f, offset = FineHalfExtent, gap = FineCell;
+        int fineSteps = (int)(FINE_HALF_EXTENT / FINE_CELL);
+        for (int i = 1; i <= fineSteps; i++) offsets.Add(i * FINE_CELL);
+        float half = SIZE / 2f, offset = FINE_HALF_EXTENT, gap = FINE_CELL;
         while (offset < half)
         {
-            gap *= CellGrowth;
+            gap *= CELL_GROWTH;
             offset = half - (offset + gap) < gap ? half : offset + gap;
             offsets.Add(offset);
         }
@@ -60,7 +60,7 @@ public static class SeaMesh
 
     static void AddCell(MeshBuilder builder, float x0, float x1, float z0, float z1)
     {
-        float y = IslandShape.SeaLevel;
+        float y = IslandShape.SEA_LEVEL;
         var p00 = new Vector3(x0, y, z0);
         var p10 = new Vector3(x1, y, z0);
         var p01 = new Vector3(x0, y, z1);
@@ -72,6 +72,6 @@ public static class SeaMesh
     static Color WaterColor(Vector3 centroid)
     {
         float distance = Vector2.Distance(new Vector2(centroid.X, centroid.Z), IslandShape.Center);
-        return Color.Lerp(Shallow, Deep, (distance - ShallowRadius) / (DeepRadius - ShallowRadius));
+        return Color.Lerp(s_Shallow, s_Deep, (distance - SHALLOW_RADIUS) / (DEEP_RADIUS - SHALLOW_RADIUS));
     }
 }

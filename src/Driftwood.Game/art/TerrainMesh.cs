@@ -10,22 +10,22 @@ namespace Driftwood.Game.Art;
 // HeightField.SampleHeight stands exactly on these triangles.
 public static class TerrainMesh
 {
-    public const int ChunkCells = 32;
+    public const int CHUNK_CELLS = 32;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)] // built at start-up, before tiering would optimise it
     public static IReadOnlyList<Mesh> Build(HeightField ground)
     {
-        var builder = new MeshBuilder(ChunkCells * ChunkCells * 2);
+        var builder = new MeshBuilder(CHUNK_CELLS * CHUNK_CELLS * 2);
         var chunks = new List<Mesh>();
         int cellsX = ground.SamplesX - 1, cellsZ = ground.SamplesZ - 1;
-        for (int z0 = 0; z0 < cellsZ; z0 += ChunkCells)
-            for (int x0 = 0; x0 < cellsX; x0 += ChunkCells)
+        for (int z0 = 0; z0 < cellsZ; z0 += CHUNK_CELLS)
+            for (int x0 = 0; x0 < cellsX; x0 += CHUNK_CELLS)
             {
                 builder.Clear();
-                for (int iz = z0; iz < Math.Min(z0 + ChunkCells, cellsZ); iz++)
-                    for (int ix = x0; ix < Math.Min(x0 + ChunkCells, cellsX); ix++)
+                for (int iz = z0; iz < Math.Min(z0 + CHUNK_CELLS, cellsZ); iz++)
+                    for (int ix = x0; ix < Math.Min(x0 + CHUNK_CELLS, cellsX); ix++)
                         AddCell(builder, ground, ix, iz);
-                chunks.Add(builder.Build($"terrain {x0 / ChunkCells},{z0 / ChunkCells}"));
+                chunks.Add(builder.Build($"terrain {x0 / CHUNK_CELLS},{z0 / CHUNK_CELLS}"));
             }
         return chunks;
     }

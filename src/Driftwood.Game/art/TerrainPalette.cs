@@ -8,23 +8,23 @@ namespace Driftwood.Game.Art;
 // instead of along a hard line, which keeps the low-poly facets visible and the edges ragged.
 static class TerrainPalette
 {
-    static readonly Color SeaFloor = Color.FromBytes(206, 190, 138);
-    static readonly Color WetSand = Color.FromBytes(224, 196, 138);
-    static readonly Color DrySand = Color.FromBytes(247, 227, 166);
-    static readonly Color[] Grass = [Color.FromBytes(126, 194, 78), Color.FromBytes(112, 182, 70), Color.FromBytes(140, 201, 86)];
-    static readonly Color[] HillGrass = [Color.FromBytes(86, 156, 66), Color.FromBytes(76, 144, 62), Color.FromBytes(96, 164, 70)];
-    static readonly Color[] Rock = [Color.FromBytes(146, 132, 116), Color.FromBytes(130, 119, 106)];
-    static readonly Color[] Earth = [Color.FromBytes(192, 158, 110), Color.FromBytes(180, 146, 100)];
+    static readonly Color s_SeaFloor = Color.FromBytes(206, 190, 138);
+    static readonly Color s_WetSand = Color.FromBytes(224, 196, 138);
+    static readonly Color s_DrySand = Color.FromBytes(247, 227, 166);
+    static readonly Color[] s_Grass = [Color.FromBytes(126, 194, 78), Color.FromBytes(112, 182, 70), Color.FromBytes(140, 201, 86)];
+    static readonly Color[] s_HillGrass = [Color.FromBytes(86, 156, 66), Color.FromBytes(76, 144, 62), Color.FromBytes(96, 164, 70)];
+    static readonly Color[] s_Rock = [Color.FromBytes(146, 132, 116), Color.FromBytes(130, 119, 106)];
+    static readonly Color[] s_Earth = [Color.FromBytes(192, 158, 110), Color.FromBytes(180, 146, 100)];
 
-    const float WetSandTop = IslandShape.SeaLevel + 0.3f;
-    const float DrySandTop = 11f;
-    const float GrassFull = 11.7f;
-    const float HillGrassStart = 14.5f;
-    const float HillGrassFull = 19f;
-    const float RockUpness = 0.8f;   // about 37°
-    const float GrassUpness = 0.88f; // about 28°
-    const float EarthRadius = 7f;
-    const float EarthFadeRadius = 9.5f;
+    const float WET_SAND_TOP = IslandShape.SEA_LEVEL + 0.3f;
+    const float DRY_SAND_TOP = 11f;
+    const float GRASS_FULL = 11.7f;
+    const float HILL_GRASS_START = 14.5f;
+    const float HILL_GRASS_FULL = 19f;
+    const float ROCK_UPNESS = 0.8f;   // about 37°
+    const float GRASS_UPNESS = 0.88f; // about 28°
+    const float EARTH_RADIUS = 7f;
+    const float EARTH_FADE_RADIUS = 9.5f;
 
     // variation: a per-triangle value in 0..1 that picks among tones and shades slightly.
     public static Color ColorAt(Vector3 centroid, float upness, float variation)
@@ -37,14 +37,14 @@ static class TerrainPalette
     static Color BaseColor(Vector3 centroid, float upness, float variation)
     {
         float height = centroid.Y;
-        if (height < IslandShape.SeaLevel - 0.3f) return SeaFloor;
-        if (height < WetSandTop) return WetSand;
-        if (Takes(Ramp(GrassFull, DrySandTop, height), variation)) return DrySand;
-        if (Takes(Ramp(GrassUpness, RockUpness, upness), variation)) return Pick(Rock, variation);
+        if (height < IslandShape.SEA_LEVEL - 0.3f) return s_SeaFloor;
+        if (height < WET_SAND_TOP) return s_WetSand;
+        if (Takes(Ramp(GRASS_FULL, DRY_SAND_TOP, height), variation)) return s_DrySand;
+        if (Takes(Ramp(GRASS_UPNESS, ROCK_UPNESS, upness), variation)) return Pick(s_Rock, variation);
         float campDistance = Vector2.Distance(new Vector2(centroid.X, centroid.Z), IslandShape.CampCenter);
-        if (Takes(Ramp(EarthFadeRadius, EarthRadius, campDistance), variation)) return Pick(Earth, variation);
-        float hilliness = Ramp(HillGrassStart, HillGrassFull, height);
-        return Color.Lerp(Pick(Grass, variation), Pick(HillGrass, variation), hilliness);
+        if (Takes(Ramp(EARTH_FADE_RADIUS, EARTH_RADIUS, campDistance), variation)) return Pick(s_Earth, variation);
+        float hilliness = Ramp(HILL_GRASS_START, HILL_GRASS_FULL, height);
+        return Color.Lerp(Pick(s_Grass, variation), Pick(s_HillGrass, variation), hilliness);
     }
 
     // Whether this triangle falls in a band that holds the given share (0..1) of the triangles here.

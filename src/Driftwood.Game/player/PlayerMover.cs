@@ -92,7 +92,7 @@ public sealed class PlayerMover : Behaviour
     public bool CanWalk(Vector3 direction)
     {
         var origin = rotateHelper!.Position + direction * MAX_NAVMESH_EDGE_DISTANCE;
-        if (!Runtime.Physics.Raycast(origin, -Vector3.UnitY, out var hit, GROUND_PROBE_LENGTH, PhysicsWorld.DefaultRaycastLayers))
+        if (!Runtime.Physics.Raycast(origin, -Vector3.UnitY, out var hit, GROUND_PROBE_LENGTH, PhysicsWorld.DEFAULT_RAYCAST_LAYERS))
             return false;
         return hit.SceneObject.Layer != Layers.WATER;
     }

@@ -36,6 +36,6 @@ public static class NavMeshRebuild
         callback?.Invoke();
         var player = PlayerManager.Instance;
         if (player is not null && player.IsAlive)
-            player.Transform.Position = NavMeshUtils.FindClosestNavMeshPoint(player.SceneObject.Runtime, player.Transform.Position, NavMeshAreas.AllAreas);
+            player.Transform.Position = NavMeshUtils.FindClosestNavMeshPoint(player.SceneObject.Runtime, player.Transform.Position, NavMeshAreas.ALL_AREAS);
     }
 }

@@ -14,7 +14,7 @@ public static class NavMeshUtils
         runtime.Navigation.SamplePosition(position, out var hit, DEFAULT_SNAP_DISTANCE, areaMask) ? hit.Position : position;
 
     public static Vector3 FindClosestNavMeshPoint(Runtime runtime, Vector3 position, float maxDistance, Vector3 defaultPosition) =>
-        runtime.Navigation.SamplePosition(position, out var hit, maxDistance, NavMeshAreas.AllAreas) ? hit.Position : defaultPosition;
+        runtime.Navigation.SamplePosition(position, out var hit, maxDistance, NavMeshAreas.ALL_AREAS) ? hit.Position : defaultPosition;
 
     public static Vector3 FindClosestNavMeshPoint(Runtime runtime, Vector3 position, float maxDistance) =>
         FindClosestNavMeshPoint(runtime, position, maxDistance, position);

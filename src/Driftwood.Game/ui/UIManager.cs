@@ -55,7 +55,7 @@ public sealed class UIManager : Singleton<UIManager>
     public void ShowBlackScreen()
     {
         blackScreenFading?.SetActive(true);
-        BlackScreenClips?.Play(InterfaceClips.ShowBlackScreenName);
+        BlackScreenClips?.Play(InterfaceClips.SHOW_BLACK_SCREEN_NAME);
     }
 
     public void FadeOutBlackScreen()

@@ -9,7 +9,7 @@ namespace Driftwood.Game.World;
 /// <summary>Everything the game brings to the engine: its scenes and its resources.</summary>
 public static class GameBuild
 {
-    public const int StartSceneIndex = StartScene.BuildIndex;
+    public const int START_SCENE_INDEX = StartScene.BUILD_INDEX;
 
     public static void RegisterContent(Runtime runtime)
     {

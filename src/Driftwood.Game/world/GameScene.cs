@@ -17,19 +17,19 @@ namespace Driftwood.Game.World;
 /// <summary>The island: ground, sea, scenery, light, the player and the game's managers.</summary>
 public static class GameScene
 {
-    public const int BuildIndex = (int)GameSceneType.GAME;
-    public const string Name = "GameScene";
+    public const int BUILD_INDEX = (int)GameSceneType.GAME;
+    public const string NAME = "GameScene";
 
     public static readonly Vector3 PlayerStart = new(65f, 13f, 44f);
 
-    public const float WalkableSlopeLimit = 40f;
-    private const float SeaColliderDepth = 2f;
+    public const float WALKABLE_SLOPE_LIMIT = 40f;
+    private const float SEA_COLLIDER_DEPTH = 2f;
 
     // ambient plus sun stays near 1 so the palette's colours show as designed
-    private const float SunIntensity = 0.72f;
-    private static readonly Color Ambient = Color.FromBytes(108, 118, 138);
+    private const float SUN_INTENSITY = 0.72f;
+    private static readonly Color s_Ambient = Color.FromBytes(108, 118, 138);
 
-    public static SceneDefinition Definition { get; } = new(BuildIndex, Name, Build);
+    public static SceneDefinition Definition { get; } = new(BUILD_INDEX, NAME, Build);
 
     private static void Build(Scene scene)
     {
@@ -51,8 +51,8 @@ public static class GameScene
         var sun = SceneObject.Create("Sun");
         sun.Transform.Rotation = Rotations.FromEuler(new Vector3(50f, 35f, 0f));
         var light = sun.AddComponent<DirectionalLight>();
-        light.Intensity = SunIntensity;
-        light.Ambient = Ambient;
+        light.Intensity = SUN_INTENSITY;
+        light.Ambient = s_Ambient;
         SceneObject.Create("Atmosphere").AddComponent<Atmosphere>();
     }
 
@@ -72,7 +72,7 @@ public static class GameScene
         foreach (var chunk in TerrainMesh.Build(ground))
             MeshRenderer.Add(SceneObject.Create(chunk.Name, island.Transform), chunk, material);
         var surface = island.AddComponent<NavMeshSurface>();
-        surface.SlopeLimit = WalkableSlopeLimit;
+        surface.SlopeLimit = WALKABLE_SLOPE_LIMIT;
         island.AddComponent<BuildNavMesh>();
         return surface;
     }
@@ -83,8 +83,8 @@ public static class GameScene
         sea.Layer = Layers.WATER;
         // flat: the waves are drawn only
         var water = sea.AddComponent<BoxCollider>();
-        water.Center = new Vector3(IslandShape.Center.X, IslandShape.SeaLevel - SeaColliderDepth * 0.5f, IslandShape.Center.Y);
-        water.Size = new Vector3(SeaMesh.Size, SeaColliderDepth, SeaMesh.Size);
+        water.Center = new Vector3(IslandShape.Center.X, IslandShape.SEA_LEVEL - SEA_COLLIDER_DEPTH * 0.5f, IslandShape.Center.Y);
+        water.Size = new Vector3(SeaMesh.SIZE, SEA_COLLIDER_DEPTH, SeaMesh.SIZE);
         var material = new Material("Sea", Color.White, Shading.Water);
         foreach (var chunk in SeaMesh.Build())
         {

@@ -14,7 +14,7 @@ namespace Driftwood.Game.World;
 public static class GatheringPointTemplates
 {
     // about the piece's own size: the player's zone reaches it a step before the feet do
-    public const float VolumeRadius = 0.9f;
+    public const float VOLUME_RADIUS = 0.9f;
     public static readonly Vector3 VolumeCenter = new(0f, 0.4f, 0f);
 
     private static readonly Material s_Material = new("Gathering point", Color.White);
@@ -50,7 +50,7 @@ public static class GatheringPointTemplates
             root.Layer = Layers.INTERACTABLE;
             var volume = root.AddComponent<SphereCollider>();
             volume.IsTrigger = true;
-            volume.Radius = VolumeRadius;
+            volume.Radius = VOLUME_RADIUS;
             volume.Center = VolumeCenter;
             root.AddComponent<SpawnableEntity>();
             var trigger = root.AddComponent<T>();

@@ -17,7 +17,7 @@ namespace Driftwood.Game.World;
 // their managers start, once the navigation mesh exists.
 public static class IslandResources
 {
-    public const float FruitRange = 2.5f;
+    public const float FRUIT_RANGE = 2.5f;
 
     private static readonly ResourceType[] s_SpawnedTypes = [ResourceType.STONE, ResourceType.BRANCH, ResourceType.ROPE, ResourceType.MEDKIT];
 
@@ -58,8 +58,8 @@ public static class IslandResources
         new("Coconut palm", CoconutPalms, SceneryModels.Palm, 4f, FruitType.COCONUT, GatheringPointTemplates.Coconut),
     ];
 
-    private const float TrunkRadius = 0.3f;
-    private const int TreeSeed = 5150;
+    private const float TRUNK_RADIUS = 0.3f;
+    private const int TREE_SEED = 5150;
 
     public static void Build(HeightField ground)
     {
@@ -91,7 +91,7 @@ public static class IslandResources
         var manager = SceneObject.Create(nameof(FruitTreesManager));
         manager.AddComponent<FruitTreesManager>();
         var material = new Material("Fruit trees", Color.White);
-        var random = new Random(TreeSeed);
+        var random = new Random(TREE_SEED);
         foreach (var orchard in s_Orchards)
             for (var i = 0; i < orchard.Spots.Count; i++)
             {
@@ -103,7 +103,7 @@ public static class IslandResources
                 var spawner = tree.AddComponent<FruitSpawner>();
                 spawner.Type = orchard.Fruit;
                 spawner.Template = orchard.FruitTemplate;
-                spawner.Range = FruitRange;
+                spawner.Range = FRUIT_RANGE;
             }
     }
 
@@ -111,7 +111,7 @@ public static class IslandResources
     private static void AddTrunk(SceneObject tree, float height)
     {
         var trunk = tree.AddComponent<CapsuleCollider>();
-        trunk.Radius = TrunkRadius;
+        trunk.Radius = TRUNK_RADIUS;
         trunk.Height = height;
         trunk.Center = new Vector3(0f, height * 0.5f, 0f);
     }

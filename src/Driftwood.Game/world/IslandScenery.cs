@@ -15,15 +15,15 @@ public static class IslandScenery
     public static readonly Vector3 WreckPosition = new(65f, 10.3f, 16f);
 
     // a few shapes of each kind, shared by the pieces, keep start-up short
-    private const int VariantsPerKind = 4;
-    private const int VariantSeed = 4242;
+    private const int VARIANTS_PER_KIND = 4;
+    private const int VARIANT_SEED = 4242;
 
     public static void Build(HeightField ground)
     {
         var layout = new IslandLayout(ground);
         var material = new Material("Scenery", Color.White);
         var root = SceneObject.Create("Scenery").Transform;
-        var random = new Random(VariantSeed);
+        var random = new Random(VARIANT_SEED);
 
         Place(root, "Palm", layout.Palms, Variants(SceneryModels.Palm, random), material, Trunk(0.3f, 4f));
         Place(root, "Tree", layout.BroadLeafTrees, Variants(SceneryModels.BroadLeafTree, random), material, Trunk(0.35f, 4f));
@@ -39,7 +39,7 @@ public static class IslandScenery
 
     private static Mesh[] Variants(Func<Random, Mesh> model, Random random)
     {
-        var variants = new Mesh[VariantsPerKind];
+        var variants = new Mesh[VARIANTS_PER_KIND];
         for (var i = 0; i < variants.Length; i++) variants[i] = model(random);
         return variants;
     }

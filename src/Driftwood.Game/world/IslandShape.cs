@@ -10,25 +10,25 @@ namespace Driftwood.Game.World;
 // camp clearing is flattened last.
 public static class IslandShape
 {
-    public const float SeaLevel = 10f;
-    public const float CampHeight = 13f;
-    public const float CampRadius = 9f;
+    public const float SEA_LEVEL = 10f;
+    public const float CAMP_HEIGHT = 13f;
+    public const float CAMP_RADIUS = 9f;
     public static readonly Vector2 Center = new(65f, 65f);
     public static readonly Vector2 CampCenter = new(65f, 38f);
 
-    public const float FieldMin = -15f;
-    public const int FieldSamples = 161;
-    public const float FieldCellSize = 1f;
+    public const float FIELD_MIN = -15f;
+    public const int FIELD_SAMPLES = 161;
+    public const float FIELD_CELL_SIZE = 1f;
 
-    const float MeanCoastRadius = 55.1f;
-    const float CampBlendWidth = 6f;
-    const float ReliefStart = 7f;
-    const float ReliefFull = 20f;
+    const float MEAN_COAST_RADIUS = 55.1f;
+    const float CAMP_BLEND_WIDTH = 6f;
+    const float RELIEF_START = 7f;
+    const float RELIEF_FULL = 20f;
 
     // Height by distance inland from the coast (negative out at sea): the sea floor levels out
     // near y 5, the beach climbs from the waterline at about 1 in 12 (so the wreck at the south
     // beach lies near y 10.3) and the grassland settles at y 13. Keys: distance, height, slope.
-    static readonly (float Distance, float Height, float Slope)[] CoastProfile =
+    static readonly (float Distance, float Height, float Slope)[] s_CoastProfile =
     [
         (-24f, 5f, 0f),
         (-10f, 7.6f, 0.3f),
@@ -39,7 +39,7 @@ public static class IslandShape
     ];
 
     // Gentle hills in the north and north-east, one steeper knoll among them: x, z, height, spread.
-    static readonly (float X, float Z, float Height, float Spread)[] Hills =
+    static readonly (float X, float Z, float Height, float Spread)[] s_Hills =
     [
         (60f, 91f, 6f, 8.5f),
         (81f, 87f, 5.2f, 7.5f),
@@ -50,7 +50,7 @@ public static class IslandShape
     // Radius of the coastline at an angle around the centre (atan2 of dz, dx); low-frequency
     // waves give coves and headlands, phased so the south beach is a smooth bay.
     public static float CoastRadius(float angle) =>
-        MeanCoastRadius
+        MEAN_COAST_RADIUS
         + 0.9f * MathF.Sin(2f * angle)
         + 1.5f * MathF.Sin(3f * angle + MathF.PI)
         + 0.7f * MathF.Sin(4f * angle)
@@ -68,24 +68,24 @@ public static class IslandShape
     {
         float natural = NaturalHeight(x, z);
         float campDistance = Vector2.Distance(new Vector2(x, z), CampCenter);
-        float blend = SmoothStep(CampRadius, CampRadius + CampBlendWidth, campDistance);
-        return CampHeight + (natural - CampHeight) * blend;
+        float blend = SmoothStep(CAMP_RADIUS, CAMP_RADIUS + CAMP_BLEND_WIDTH, campDistance);
+        return CAMP_HEIGHT + (natural - CAMP_HEIGHT) * blend;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)] // runs at start-up, before tiering would optimise it
     public static HeightField BuildHeightField()
     {
-        var heights = new float[FieldSamples * FieldSamples];
-        for (int iz = 0; iz < FieldSamples; iz++)
-            for (int ix = 0; ix < FieldSamples; ix++)
-                heights[iz * FieldSamples + ix] = HeightAt(FieldMin + ix * FieldCellSize, FieldMin + iz * FieldCellSize);
-        return new HeightField(new Vector2(FieldMin, FieldMin), FieldCellSize, FieldSamples, FieldSamples, heights);
+        var heights = new float[FIELD_SAMPLES * FIELD_SAMPLES];
+        for (int iz = 0; iz < FIELD_SAMPLES; iz++)
+            for (int ix = 0; ix < FIELD_SAMPLES; ix++)
+                heights[iz * FIELD_SAMPLES + ix] = HeightAt(FIELD_MIN + ix * FIELD_CELL_SIZE, FIELD_MIN + iz * FIELD_CELL_SIZE);
+        return new HeightField(new Vector2(FIELD_MIN, FIELD_MIN), FIELD_CELL_SIZE, FIELD_SAMPLES, FIELD_SAMPLES, heights);
     }
 
     static float NaturalHeight(float x, float z)
     {
         float inland = CoastDistance(x, z);
-        float reliefWeight = SmoothStep(ReliefStart, ReliefFull, inland);
+        float reliefWeight = SmoothStep(RELIEF_START, RELIEF_FULL, inland);
         if (reliefWeight == 0f) return ProfileHeight(inland); // most of the field: sea and beach
         return ProfileHeight(inland) + (Undulation(x, z) + HillHeight(x, z)) * reliefWeight;
     }
@@ -99,7 +99,7 @@ public static class IslandShape
     static float HillHeight(float x, float z)
     {
         float height = 0f;
-        foreach (var hill in Hills)
+        foreach (var hill in s_Hills)
         {
             float dx = x - hill.X, dz = z - hill.Z;
             height += hill.Height * MathF.Exp(-(dx * dx + dz * dz) / (2f * hill.Spread * hill.Spread));
@@ -110,18 +110,18 @@ public static class IslandShape
     // Cubic Hermite through the profile keys, flat beyond the ends.
     static float ProfileHeight(float inland)
     {
-        if (inland <= CoastProfile[0].Distance) return CoastProfile[0].Height;
-        for (int i = 1; i < CoastProfile.Length; i++)
+        if (inland <= s_CoastProfile[0].Distance) return s_CoastProfile[0].Height;
+        for (int i = 1; i < s_CoastProfile.Length; i++)
         {
-            var (d1, h1, s1) = CoastProfile[i];
+            var (d1, h1, s1) = s_CoastProfile[i];
             if (inland > d1) continue;
-            var (d0, h0, s0) = CoastProfile[i - 1];
+            var (d0, h0, s0) = s_CoastProfile[i - 1];
             float span = d1 - d0, t = (inland - d0) / span;
             float t2 = t * t, t3 = t2 * t;
             return (2f * t3 - 3f * t2 + 1f) * h0 + (t3 - 2f * t2 + t) * span * s0
                  + (-2f * t3 + 3f * t2) * h1 + (t3 - t2) * span * s1;
         }
-        return CoastProfile[^1].Height;
+        return s_CoastProfile[^1].Height;
     }
 
     static float SmoothStep(float edge0, float edge1, float value)

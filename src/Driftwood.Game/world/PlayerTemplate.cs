@@ -16,20 +16,20 @@ namespace Driftwood.Game.World;
 /// </summary>
 public static class PlayerTemplate
 {
-    public const string Name = "Player";
+    public const string NAME = "Player";
 
     // the probes start from the model's hips, above the ground the capsule stands on
     public static readonly Vector3 RotateHelperOffset = new(0f, 0.5f, 0f);
     public static readonly Vector3 CameraOffset = new(0f, 13f, -12f);
-    public const float CameraFieldOfView = 50f;
+    public const float CAMERA_FIELD_OF_VIEW = 50f;
 
     // reaches a little beyond the body, so a point is offered as the player walks up to it
-    public const float TriggerRadius = 1.2f;
+    public const float TRIGGER_RADIUS = 1.2f;
     public static readonly Vector3 TriggerCenter = new(0f, 0.9f, 0f);
 
     public static SceneObject Build(Vector3 position)
     {
-        var player = SceneObject.Create(Name);
+        var player = SceneObject.Create(NAME);
         player.Tag = LayerAdapter.PLAYER_TAG;
         player.Layer = Layers.PLAYER;
         player.Transform.Position = position;
@@ -61,7 +61,7 @@ public static class PlayerTemplate
         var volume = zone.AddComponent<SphereCollider>();
         volume.IsTrigger = true;
         volume.IsStatic = false;
-        volume.Radius = TriggerRadius;
+        volume.Radius = TRIGGER_RADIUS;
         volume.Center = TriggerCenter;
         zone.AddComponent<PlayerTrigger>();
     }
@@ -69,10 +69,10 @@ public static class PlayerTemplate
     private static Transform BuildCamera(Transform player)
     {
         var cameraObject = SceneObject.Create("Main Camera", player);
-        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Tag = Camera.MAIN_CAMERA_TAG;
         cameraObject.Transform.LocalPosition = CameraOffset;
         cameraObject.Transform.LookAt(player.Position);
-        cameraObject.AddComponent<Camera>().FieldOfView = CameraFieldOfView;
+        cameraObject.AddComponent<Camera>().FieldOfView = CAMERA_FIELD_OF_VIEW;
         cameraObject.AddComponent<HapticCameraShake>();
         return cameraObject.Transform;
     }

@@ -11,18 +11,18 @@ namespace Driftwood.Game.World;
 /// <summary>The scene the engine opens first: the scene flow and the loading screen.</summary>
 public static class StartScene
 {
-    public const int BuildIndex = 0;
-    public const string Name = "StartScene";
+    public const int BUILD_INDEX = 0;
+    public const string NAME = "StartScene";
     // Above the island's black screen: the island is built and fades in from black under the
     // loading screen, which is the first thing drawn and stays until its bar is full.
-    public const int LoadingScreenSortOrder = GameInterface.BlackScreenSortOrder + 100;
+    public const int LOADING_SCREEN_SORT_ORDER = GameInterface.BLACK_SCREEN_SORT_ORDER + 100;
 
-    private static readonly Color Backdrop = Color.FromBytes(18, 70, 96);
-    private static readonly Color BarBackground = Color.FromBytes(8, 36, 52, 220);
-    private static readonly Color BarFill = Color.FromBytes(255, 196, 82);
-    private static readonly Color Sand = Color.FromBytes(246, 226, 178);
+    private static readonly Color s_Backdrop = Color.FromBytes(18, 70, 96);
+    private static readonly Color s_BarBackground = Color.FromBytes(8, 36, 52, 220);
+    private static readonly Color s_BarFill = Color.FromBytes(255, 196, 82);
+    private static readonly Color s_Sand = Color.FromBytes(246, 226, 178);
 
-    public static SceneDefinition Definition { get; } = new(BuildIndex, Name, Build);
+    public static SceneDefinition Definition { get; } = new(BUILD_INDEX, NAME, Build);
 
     private static void Build(Scene scene)
     {
@@ -33,22 +33,22 @@ public static class StartScene
 
     private static void BuildLoadingScreen()
     {
-        var screen = WidgetFactory.ScreenCanvas("LoadingScreen", LoadingScreenSortOrder);
+        var screen = WidgetFactory.ScreenCanvas("LoadingScreen", LOADING_SCREEN_SORT_ORDER);
         var manager = screen.AddComponent<LoadingScreenManager>();
         var root = screen.Transform;
 
-        WidgetFactory.FullScreenImage(root, "Backdrop", Backdrop);
+        WidgetFactory.FullScreenImage(root, "Backdrop", s_Backdrop);
 
         var title = WidgetFactory.Box(root, "Title", new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(1000f, 200f));
-        WidgetFactory.Text(title, "Driftwood", 150f, Sand, bold: true);
+        WidgetFactory.Text(title, "Driftwood", 150f, s_Sand, bold: true);
 
         var tagline = WidgetFactory.Box(root, "Tagline", new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(1000f, 80f));
-        WidgetFactory.Text(tagline, "Survive, build, escape.", 52f, Sand.WithAlpha(0.8f));
+        WidgetFactory.Text(tagline, "Survive, build, escape.", 52f, s_Sand.WithAlpha(0.8f));
 
         var bar = WidgetFactory.Box(root, "Bar", new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(760f, 56f));
-        manager.slider = WidgetFactory.Slider(bar, BarBackground, BarFill);
+        manager.slider = WidgetFactory.Slider(bar, s_BarBackground, s_BarFill);
 
         var percentage = WidgetFactory.Box(root, "Percentage", new Vector2(0.5f, 0.72f), new Vector2(0f, 90f), new Vector2(400f, 70f));
-        manager.percentageText = WidgetFactory.Text(percentage, "0 %", 48f, Sand);
+        manager.percentageText = WidgetFactory.Text(percentage, "0 %", 48f, s_Sand);
     }
 }

@@ -9,13 +9,13 @@ namespace Driftwood.Audio;
 internal sealed unsafe class ClipSounds : IDisposable
 {
     // raylib reads 32-bit wave samples as floats, so the clip goes over as it is
-    private const uint FloatSampleBits = 32;
+    private const uint FLOAT_SAMPLE_BITS = 32;
 
-    private readonly Dictionary<AudioClip, (Sound Sound, int Users)> loaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, (Sound Sound, int Users)> m_Loaded = new(ReferenceEqualityComparer.Instance);
 
     public Sound Acquire(AudioClip clip)
     {
-        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(loaded, clip, out var exists);
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(m_Loaded, clip, out var exists);
         if (!exists) entry.Sound = Upload(clip);
         entry.Users++;
         return entry.Sound;
@@ -23,16 +23,16 @@ internal sealed unsafe class ClipSounds : IDisposable
 
     public void Release(AudioClip clip)
     {
-        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(loaded, clip);
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(m_Loaded, clip);
         if (--entry.Users > 0) return;
         Raylib.UnloadSound(entry.Sound);
-        loaded.Remove(clip);
+        m_Loaded.Remove(clip);
     }
 
     public void Dispose()
     {
-        foreach (var entry in loaded.Values) Raylib.UnloadSound(entry.Sound);
-        loaded.Clear();
+        foreach (var entry in m_Loaded.Values) Raylib.UnloadSound(entry.Sound);
+        m_Loaded.Clear();
     }
 
     // LoadSoundFromWave converts into a buffer of its own, so the samples need pinning only here
@@ -45,7 +45,7 @@ internal sealed unsafe class ClipSounds : IDisposable
                 // mono: one sample per frame
                 SampleCount = (uint)clip.SampleCount,
                 SampleRate = (uint)clip.SampleRate,
-                SampleSize = FloatSampleBits,
+                SampleSize = FLOAT_SAMPLE_BITS,
                 Channels = 1,
                 Data = samples,
             };

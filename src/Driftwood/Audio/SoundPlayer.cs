@@ -11,24 +11,24 @@ namespace Driftwood.Audio;
 // nothing at all, so the game plays silently.
 public sealed class SoundPlayer : IDisposable
 {
-    private readonly Runtime runtime;
-    private readonly AudioDevice device;
-    private readonly ClipSounds clips = new();
-    private readonly Dictionary<SoundSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
-    private readonly List<SoundSource> departed = [];
-    private int frame;
+    private readonly Runtime m_Runtime;
+    private readonly AudioDevice m_Device;
+    private readonly ClipSounds m_Clips = new();
+    private readonly Dictionary<SoundSource, Voice> m_Voices = new(ReferenceEqualityComparer.Instance);
+    private readonly List<SoundSource> m_Departed = [];
+    private int m_Frame;
 
     public SoundPlayer(Runtime runtime, AudioDevice device)
     {
-        this.runtime = runtime;
-        this.device = device;
+        this.m_Runtime = runtime;
+        this.m_Device = device;
     }
 
     public void Sync()
     {
-        if (!device.IsReady) return;
-        frame++;
-        var sources = runtime.Registry.Of<SoundSource>();
+        if (!m_Device.IsReady) return;
+        m_Frame++;
+        var sources = m_Runtime.Registry.Of<SoundSource>();
         // an indexed loop: the interface's enumerator would allocate every frame
         for (var i = 0; i < sources.Count; i++) Follow(sources[i]);
         LetGoOfDeparted();
@@ -36,20 +36,20 @@ public sealed class SoundPlayer : IDisposable
 
     public void Dispose()
     {
-        foreach (var voice in voices.Values) Unbind(voice);
-        voices.Clear();
-        clips.Dispose();
+        foreach (var voice in m_Voices.Values) Unbind(voice);
+        m_Voices.Clear();
+        m_Clips.Dispose();
     }
 
     private void Follow(SoundSource source)
     {
-        if (!voices.TryGetValue(source, out var voice))
+        if (!m_Voices.TryGetValue(source, out var voice))
         {
             // from version 0, so that a play in the source's first frame is not missed
             voice = new Voice();
-            voices.Add(source, voice);
+            m_Voices.Add(source, voice);
         }
-        voice.SeenFrame = frame;
+        voice.SeenFrame = m_Frame;
         Bind(voice, source.Clip);
         if (voice.Clip is null)
         {
@@ -66,14 +66,14 @@ public sealed class SoundPlayer : IDisposable
         var playable = clip is { SampleCount: > 0 } ? clip : null;
         if (ReferenceEquals(voice.Clip, playable)) return;
         Unbind(voice);
-        if (playable is not null) voice.Bind(playable, Raylib.LoadSoundAlias(clips.Acquire(playable)));
+        if (playable is not null) voice.Bind(playable, Raylib.LoadSoundAlias(m_Clips.Acquire(playable)));
     }
 
     private void Unbind(Voice voice)
     {
         if (voice.Clip is null) return;
         Raylib.UnloadSoundAlias(voice.Alias);
-        clips.Release(voice.Clip);
+        m_Clips.Release(voice.Clip);
         voice.Unbind();
     }
 
@@ -110,13 +110,13 @@ public sealed class SoundPlayer : IDisposable
 
     private void LetGoOfDeparted()
     {
-        foreach (var (source, voice) in voices)
-            if (voice.SeenFrame != frame) departed.Add(source);
-        foreach (var source in departed)
+        foreach (var (source, voice) in m_Voices)
+            if (voice.SeenFrame != m_Frame) m_Departed.Add(source);
+        foreach (var source in m_Departed)
         {
-            Unbind(voices[source]);
-            voices.Remove(source);
+            Unbind(m_Voices[source]);
+            m_Voices.Remove(source);
         }
-        departed.Clear();
+        m_Departed.Clear();
     }
 }

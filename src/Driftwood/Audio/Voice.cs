@@ -8,21 +8,21 @@ namespace Driftwood.Audio;
 internal sealed class Voice
 {
     // never a real level, so the first frame of a binding always sets both
-    private const float Unset = -1f;
+    private const float UNSET = -1f;
 
     public AudioClip? Clip;
     public Sound Alias;
     public int Version;
-    public float Volume = Unset;
-    public float Pitch = Unset;
+    public float Volume = UNSET;
+    public float Pitch = UNSET;
     public int SeenFrame;
 
     public void Bind(AudioClip clip, Sound alias)
     {
         Clip = clip;
         Alias = alias;
-        Volume = Unset;
-        Pitch = Unset;
+        Volume = UNSET;
+        Pitch = UNSET;
     }
 
     public void Unbind()

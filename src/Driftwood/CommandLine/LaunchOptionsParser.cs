@@ -7,7 +7,7 @@ namespace Driftwood.CommandLine;
 // Reads the arguments left to right; the first problem or request for help ends the reading.
 public sealed class LaunchOptionsParser
 {
-    public const string Usage = """
+    public const string USAGE = """
         usage: dotnet run --project src/Driftwood -c Release -- [options]
           --headless          run without a window, at a fixed 1/60 s frame
           --seconds N         quit after N seconds of game-clock time (N at most 31536000, a year)
@@ -22,13 +22,13 @@ public sealed class LaunchOptionsParser
           -h, --help          print this text
         """;
 
-    private const string HeadlessOption = "--headless";
-    private const int MinWindowSide = 200;
-    private const int MaxWindowSide = 8192;
-    private const int MaxLanguageLength = 16;
+    private const string HEADLESS_OPTION = "--headless";
+    private const int MIN_WINDOW_SIDE = 200;
+    private const int MAX_WINDOW_SIDE = 8192;
+    private const int MAX_LANGUAGE_LENGTH = 16;
     private const double MAX_SECONDS = 365 * 24 * 60 * 60;
 
-    private static readonly FrozenDictionary<string, ValueOption> ValueOptions = new Dictionary<string, ValueOption>
+    private static readonly FrozenDictionary<string, ValueOption> s_ValueOptions = new Dictionary<string, ValueOption>
     {
         ["--seconds"] = new($"a positive number of at most {MAX_SECONDS}", (o, v) => ParseSeconds(v) is { } s ? o with { Seconds = s } : null),
         // Whether it can be read is found when it is read: opening a FIFO here would wait for a writer.
@@ -37,46 +37,46 @@ public sealed class LaunchOptionsParser
         ["--report"] = new("a file name", (o, v) => IsName(v) ? o with { ReportFile = v } : null),
         ["--data-dir"] = new("a directory name", (o, v) => IsName(v) ? o with { DataDirectory = v } : null),
         ["--seed"] = new("a whole number", (o, v) => ParseSeed(v) is { } s ? o with { Seed = s } : null),
-        ["--lang"] = new($"a language code of 1 to {MaxLanguageLength} letters, digits, '-' or '_'",
+        ["--lang"] = new($"a language code of 1 to {MAX_LANGUAGE_LENGTH} letters, digits, '-' or '_'",
             (o, v) => IsLanguageCode(v) ? o with { Language = v } : null),
-        ["--window"] = new($"WxH with each side {MinWindowSide} to {MaxWindowSide}",
+        ["--window"] = new($"WxH with each side {MIN_WINDOW_SIDE} to {MAX_WINDOW_SIDE}",
             (o, v) => ParseWindow(v) is var (w, h) ? o with { WindowWidth = w, WindowHeight = h } : null),
         ["--ads"] = new("demo or offline", (o, v) => ParseAds(v) is { } a ? o with { Ads = a } : null),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
-    private readonly IReadOnlyList<string> args;
-    private readonly HashSet<string> seen = new(StringComparer.Ordinal);
-    private LaunchOptions options = new();
-    private int index;
+    private readonly IReadOnlyList<string> m_Args;
+    private readonly HashSet<string> m_Seen = new(StringComparer.Ordinal);
+    private LaunchOptions m_Options = new();
+    private int m_Index;
 
-    private LaunchOptionsParser(IReadOnlyList<string> args) => this.args = args;
+    private LaunchOptionsParser(IReadOnlyList<string> args) => this.m_Args = args;
 
     public static ParseResult Parse(IReadOnlyList<string> args) => new LaunchOptionsParser(args).ReadAll();
 
     private ParseResult ReadAll()
     {
-        for (; index < args.Count; index++)
+        for (; m_Index < m_Args.Count; m_Index++)
         {
-            var (name, attachedValue) = SplitAttachedValue(args[index]);
+            var (name, attachedValue) = SplitAttachedValue(m_Args[m_Index]);
             if (name is "--help" or "-h")
                 return attachedValue is null ? ParseResult.Help() : Failure(name, "takes no value");
-            if (name != HeadlessOption && !ValueOptions.ContainsKey(name)) return Failure(OutsideText.Quote(name), "unknown option");
+            if (name != HEADLESS_OPTION && !s_ValueOptions.ContainsKey(name)) return Failure(OutsideText.Quote(name), "unknown option");
             var problem = ReadOption(name, attachedValue);
             if (problem is not null) return Failure(name, problem);
         }
-        return ParseResult.Success(options);
+        return ParseResult.Success(m_Options);
     }
 
     private string? ReadOption(string name, string? attachedValue)
     {
-        if (!seen.Add(name)) return "given more than once";
-        return ValueOptions.TryGetValue(name, out var option) ? ReadValue(option, attachedValue) : ReadHeadless(attachedValue);
+        if (!m_Seen.Add(name)) return "given more than once";
+        return s_ValueOptions.TryGetValue(name, out var option) ? ReadValue(option, attachedValue) : ReadHeadless(attachedValue);
     }
 
     private string? ReadHeadless(string? attachedValue)
     {
         if (attachedValue is not null) return "takes no value";
-        options = options with { Headless = true };
+        m_Options = m_Options with { Headless = true };
         return null;
     }
 
@@ -84,18 +84,18 @@ public sealed class LaunchOptionsParser
     {
         var value = attachedValue ?? TakeNextValue();
         if (value is null) return "missing value";
-        var applied = option.Apply(options, value);
+        var applied = option.Apply(m_Options, value);
         if (applied is null) return $"{OutsideText.Quote(value)} is not {option.Expected}";
-        options = applied;
+        m_Options = applied;
         return null;
     }
 
     // The next argument is the value unless it is itself an option; "--seed -5" still works.
     private string? TakeNextValue()
     {
-        if (index + 1 >= args.Count || args[index + 1].StartsWith("--", StringComparison.Ordinal)) return null;
-        index++;
-        return args[index];
+        if (m_Index + 1 >= m_Args.Count || m_Args[m_Index + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+        m_Index++;
+        return m_Args[m_Index];
     }
 
     private static (string Name, string? Value) SplitAttachedValue(string arg)
@@ -127,7 +127,7 @@ public sealed class LaunchOptionsParser
 
     private static int? ParseWindowSide(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side)
-        && side is >= MinWindowSide and <= MaxWindowSide
+        && side is >= MIN_WINDOW_SIDE and <= MAX_WINDOW_SIDE
             ? side
             : null;
 
@@ -141,5 +141,5 @@ public sealed class LaunchOptionsParser
     private static bool IsName(string text) => !string.IsNullOrWhiteSpace(text);
 
     private static bool IsLanguageCode(string text) =>
-        text.Length is >= 1 and <= MaxLanguageLength && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+        text.Length is >= 1 and <= MAX_LANGUAGE_LENGTH && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 }

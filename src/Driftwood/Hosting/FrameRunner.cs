@@ -10,51 +10,51 @@ namespace Driftwood.Hosting;
 public sealed class FrameRunner
 {
     // float frame times summed in a double never land exactly on the limit
-    private const double TimeTolerance = 1e-6;
+    private const double TIME_TOLERANCE = 1e-6;
 
-    private readonly Runtime runtime;
-    private readonly InputScript? script;
-    private readonly FrameStats stats;
-    private readonly double secondsLimit;
-    private readonly Action measuredRender;
+    private readonly Runtime m_Runtime;
+    private readonly InputScript? m_Script;
+    private readonly FrameStats m_Stats;
+    private readonly double m_SecondsLimit;
+    private readonly Action m_MeasuredRender;
     private readonly Func<bool> m_StartUpFinished;
     private bool m_Steady;
-    private Action? render;
-    private long renderTicks;
+    private Action? m_Render;
+    private long m_RenderTicks;
 
     public FrameRunner(Runtime runtime, InputScript? script, FrameStats stats, double? secondsLimit, Func<bool> startUpFinished)
     {
-        this.runtime = runtime;
-        this.script = script;
-        this.stats = stats;
-        this.secondsLimit = secondsLimit ?? double.PositiveInfinity;
-        measuredRender = RenderMeasured;
+        this.m_Runtime = runtime;
+        this.m_Script = script;
+        this.m_Stats = stats;
+        this.m_SecondsLimit = secondsLimit ?? double.PositiveInfinity;
+        m_MeasuredRender = RenderMeasured;
         m_StartUpFinished = startUpFinished;
     }
 
     // Whether a frame of this length reaches the --seconds limit.
     public bool IsLastFrame(float deltaTime) =>
-        runtime.Clock.UnscaledTime + deltaTime >= secondsLimit - TimeTolerance;
+        m_Runtime.Clock.UnscaledTime + deltaTime >= m_SecondsLimit - TIME_TOLERANCE;
 
     public void Run(float deltaTime, Action? renderFrame)
     {
-        script?.ApplyUntil(runtime.Clock.UnscaledTime + deltaTime + TimeTolerance, runtime.Input);
-        render = renderFrame;
-        renderTicks = 0;
+        m_Script?.ApplyUntil(m_Runtime.Clock.UnscaledTime + deltaTime + TIME_TOLERANCE, m_Runtime.Input);
+        m_Render = renderFrame;
+        m_RenderTicks = 0;
         m_Steady = m_Steady || m_StartUpFinished();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var started = Stopwatch.GetTimestamp();
-        runtime.Tick(deltaTime, renderFrame is null ? null : measuredRender);
-        var elapsed = Stopwatch.GetTimestamp() - started - renderTicks;
+        m_Runtime.Tick(deltaTime, renderFrame is null ? null : m_MeasuredRender);
+        var elapsed = Stopwatch.GetTimestamp() - started - m_RenderTicks;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        stats.Record(elapsed * 1000.0 / Stopwatch.Frequency, allocated, m_Steady);
+        m_Stats.Record(elapsed * 1000.0 / Stopwatch.Frequency, allocated, m_Steady);
     }
 
     private void RenderMeasured()
     {
         var started = Stopwatch.GetTimestamp();
-        render!();
-        renderTicks += Stopwatch.GetTimestamp() - started;
-        if (stats.FirstFrameMilliseconds is null) stats.RecordFirstFrame(ProcessClock.MillisecondsSinceStart());
+        m_Render!();
+        m_RenderTicks += Stopwatch.GetTimestamp() - started;
+        if (m_Stats.FirstFrameMilliseconds is null) m_Stats.RecordFirstFrame(ProcessClock.MillisecondsSinceStart());
     }
 }

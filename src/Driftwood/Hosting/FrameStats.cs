@@ -5,7 +5,7 @@ namespace Driftwood.Hosting;
 // only after the warm-up frames, when caches and pools have filled.
 public sealed class FrameStats
 {
-    public const int WarmUpFrames = 120;
+    public const int WARM_UP_FRAMES = 120;
 
     private readonly FrameTimes m_All = new();
     private readonly FrameTimes m_Steady = new();
@@ -40,7 +40,7 @@ public sealed class FrameStats
             m_Steady.Record(simulationMilliseconds);
             m_SteadyAllocatedBytes += allocatedBytes;
         }
-        if (Frames <= WarmUpFrames) return;
+        if (Frames <= WARM_UP_FRAMES) return;
         m_WarmAllocatedBytes += allocatedBytes;
         m_WarmFrames++;
     }

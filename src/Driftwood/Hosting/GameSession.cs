@@ -33,7 +33,7 @@ public static class GameSession
             if (folderLock is null)
             {
                 Console.Error.WriteLine($"driftwood: another Driftwood is using {dataDirectory}");
-                return Program.ExitFailure;
+                return Program.EXIT_FAILURE;
             }
             runtime = CreateRuntime(options, dataDirectory, seed, language);
             var started = StartGame(runtime);
@@ -43,7 +43,7 @@ public static class GameSession
         catch (Exception error)
         {
             Console.Error.WriteLine($"driftwood: unexpected error: {Describe(error)}");
-            exitCode = Program.ExitFailure;
+            exitCode = Program.EXIT_FAILURE;
         }
         finally
         {
@@ -51,7 +51,7 @@ public static class GameSession
             folderLock?.Dispose();
         }
         if (runtime is not null && options.ReportFile is { } reportFile && !TryWriteReport(reportFile, runtime, stats, seed))
-            exitCode = Program.ExitFailure;
+            exitCode = Program.EXIT_FAILURE;
         return exitCode;
     }
 
@@ -59,7 +59,7 @@ public static class GameSession
     private static Task StartGame(Runtime runtime) => Task.Run(() =>
     {
         GameBuild.RegisterContent(runtime);
-        runtime.Scenes.Load(GameBuild.StartSceneIndex);
+        runtime.Scenes.Load(GameBuild.START_SCENE_INDEX);
     });
 
     private static int Play(Runtime runtime, Task started, FrameRunner frames, QuitSignal quit, LaunchOptions options, FontLookup? fonts)
@@ -69,7 +69,7 @@ public static class GameSession
         if (options.ScreenshotFile is not null)
             Console.Error.WriteLine("driftwood: --screenshot is ignored with --headless: nothing is drawn.");
         HeadlessLoop.Run(runtime, frames, quit, options.WindowWidth, options.WindowHeight);
-        return Program.ExitSuccess;
+        return Program.EXIT_SUCCESS;
     }
 
     private static Runtime CreateRuntime(LaunchOptions options, string dataDirectory, int seed, CultureInfo language)
@@ -82,8 +82,8 @@ public static class GameSession
     private static double? SecondsLimit(LaunchOptions options)
     {
         if (options.Seconds is not null || !options.Headless) return options.Seconds;
-        Console.Error.WriteLine($"driftwood: --headless without --seconds stops after {HeadlessLoop.DefaultSeconds} s of game time.");
-        return HeadlessLoop.DefaultSeconds;
+        Console.Error.WriteLine($"driftwood: --headless without --seconds stops after {HeadlessLoop.DEFAULT_SECONDS} s of game time.");
+        return HeadlessLoop.DEFAULT_SECONDS;
     }
 
     private static bool TryLoadScript(string? path, out InputScript? script, out string error)

@@ -5,10 +5,10 @@ namespace Driftwood.Hosting;
 // The native window. Escape belongs to the game, so only closing the window ends the run.
 public static class GameWindow
 {
-    public const string Title = "Driftwood";
-    public const int DefaultFrameRate = 60;
+    public const string TITLE = "Driftwood";
+    public const int DEFAULT_FRAME_RATE = 60;
 
-    private const int MinimumSide = 200;
+    private const int MINIMUM_SIDE = 200;
 
     // Without a window, says why; a window that failed to open needs no closing.
     public static bool TryOpen(int width, int height, out string problem)
@@ -18,18 +18,18 @@ public static class GameWindow
         if (probe.Problem is not null) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, Title);
+        Raylib.InitWindow(width, height, TITLE);
         if (!Raylib.IsWindowReady())
         {
             problem = "the window system did not start";
             return false;
         }
-        Raylib.SetWindowMinSize(MinimumSide, MinimumSide);
+        Raylib.SetWindowMinSize(MINIMUM_SIDE, MINIMUM_SIDE);
         Raylib.SetExitKey(KeyboardKey.Null);
         return true;
     }
 
     public static void Close() => Raylib.CloseWindow();
 
-    public static int FrameRateFor(int targetFrameRate) => targetFrameRate > 0 ? targetFrameRate : DefaultFrameRate;
+    public static int FrameRateFor(int targetFrameRate) => targetFrameRate > 0 ? targetFrameRate : DEFAULT_FRAME_RATE;
 }

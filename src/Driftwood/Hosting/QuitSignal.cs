@@ -9,17 +9,17 @@ namespace Driftwood.Hosting;
 // comes later, while the game is still not done, ends the process at once, as a stuck program should.
 public sealed class QuitSignal : IDisposable
 {
-    private const long RepeatWindowMilliseconds = 2000;
+    private const long REPEAT_WINDOW_MILLISECONDS = 2000;
 
-    private readonly List<PosixSignalRegistration> registrations = [];
-    private long firstSignalAt;
-    private volatile bool requested;
+    private readonly List<PosixSignalRegistration> m_Registrations = [];
+    private long m_FirstSignalAt;
+    private volatile bool m_Requested;
 
     private QuitSignal()
     {
     }
 
-    public bool Requested => requested;
+    public bool Requested => m_Requested;
 
     public static QuitSignal Listen()
     {
@@ -32,15 +32,15 @@ public sealed class QuitSignal : IDisposable
 
     public void Dispose()
     {
-        foreach (var registration in registrations) registration.Dispose();
-        registrations.Clear();
+        foreach (var registration in m_Registrations) registration.Dispose();
+        m_Registrations.Clear();
     }
 
     private void Register(PosixSignal signal)
     {
         try
         {
-            registrations.Add(PosixSignalRegistration.Create(signal, OnSignal));
+            m_Registrations.Add(PosixSignalRegistration.Create(signal, OnSignal));
         }
         catch (PlatformNotSupportedException)
         {
@@ -51,10 +51,10 @@ public sealed class QuitSignal : IDisposable
     private void OnSignal(PosixSignalContext context)
     {
         var now = Environment.TickCount64;
-        if (requested && now - Interlocked.Read(ref firstSignalAt) > RepeatWindowMilliseconds) return;
+        if (m_Requested && now - Interlocked.Read(ref m_FirstSignalAt) > REPEAT_WINDOW_MILLISECONDS) return;
         context.Cancel = true;
-        if (requested) return;
-        Interlocked.Exchange(ref firstSignalAt, now);
-        requested = true;
+        if (m_Requested) return;
+        Interlocked.Exchange(ref m_FirstSignalAt, now);
+        m_Requested = true;
     }
 }

@@ -10,15 +10,15 @@ namespace Driftwood.Hosting;
 // goes up. The mouse is the touch screen: its position and left button are the pointer.
 public sealed class RaylibInput
 {
-    private const int Gamepad = 0;
+    private const int GAMEPAD = 0;
 
-    private static readonly Key[] Keys = Enum.GetValues<Key>();
-    private static readonly KeyboardKey[] DeviceKeys = Array.ConvertAll(Keys, DeviceKeyFor);
+    private static readonly Key[] s_Keys = Enum.GetValues<Key>();
+    private static readonly KeyboardKey[] s_DeviceKeys = Array.ConvertAll(s_Keys, DeviceKeyFor);
 
-    private readonly bool[] held = new bool[Keys.Length];
-    private Vector2 pointerPosition = new(float.NaN);
-    private bool pointerHeld;
-    private bool gamepadConnected;
+    private readonly bool[] m_Held = new bool[s_Keys.Length];
+    private Vector2 m_PointerPosition = new(float.NaN);
+    private bool m_PointerHeld;
+    private bool m_GamepadConnected;
 
     internal static KeyboardKey DeviceKeyFor(Key key) =>
         key is >= Key.Digit0 and <= Key.Digit9
@@ -44,12 +44,12 @@ public sealed class RaylibInput
 
     private void FeedKeys(InputState input)
     {
-        for (var i = 0; i < Keys.Length; i++)
+        for (var i = 0; i < s_Keys.Length; i++)
         {
-            bool down = Raylib.IsKeyDown(DeviceKeys[i]);
-            if (down == held[i]) continue;
-            held[i] = down;
-            input.SetKey(Keys[i], down);
+            bool down = Raylib.IsKeyDown(s_DeviceKeys[i]);
+            if (down == m_Held[i]) continue;
+            m_Held[i] = down;
+            input.SetKey(s_Keys[i], down);
         }
     }
 
@@ -57,26 +57,26 @@ public sealed class RaylibInput
     {
         var position = Raylib.GetMousePosition();
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down != pointerHeld) input.SetPointer(position, down);
-        else if (position != pointerPosition) input.MovePointer(position);
-        pointerHeld = down;
-        pointerPosition = position;
+        if (down != m_PointerHeld) input.SetPointer(position, down);
+        else if (position != m_PointerPosition) input.MovePointer(position);
+        m_PointerHeld = down;
+        m_PointerPosition = position;
     }
 
     // The stick's y grows downward on the device; the engine wants up (forward) positive.
     private void FeedGamepad(InputState input)
     {
-        bool connected = Raylib.IsGamepadAvailable(Gamepad);
+        bool connected = Raylib.IsGamepadAvailable(GAMEPAD);
         if (connected)
         {
-            var x = Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX);
-            var y = Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY);
+            var x = Raylib.GetGamepadAxisMovement(GAMEPAD, GamepadAxis.LeftX);
+            var y = Raylib.GetGamepadAxisMovement(GAMEPAD, GamepadAxis.LeftY);
             input.SetGamepadStick(new Vector2(x, -y));
         }
-        else if (gamepadConnected)
+        else if (m_GamepadConnected)
         {
             input.SetGamepadStick(Vector2.Zero);
         }
-        gamepadConnected = connected;
+        m_GamepadConnected = connected;
     }
 }

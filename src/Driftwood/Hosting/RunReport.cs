@@ -9,7 +9,7 @@ namespace Driftwood.Hosting;
 // that has not been measured (no frame yet, no steady frame yet) is left out rather than guessed.
 public static class RunReport
 {
-    private static readonly JsonSerializerOptions Json = new()
+    private static readonly JsonSerializerOptions s_Json = new()
     {
         WriteIndented = true,
         IncludeFields = true,
@@ -39,7 +39,7 @@ public static class RunReport
     {
         var fullPath = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
-        File.WriteAllText(fullPath, JsonSerializer.Serialize(fields, Json) + Environment.NewLine);
+        File.WriteAllText(fullPath, JsonSerializer.Serialize(fields, s_Json) + Environment.NewLine);
     }
 
     private static void AddMeasured(Dictionary<string, object?> fields, string name, double? value)

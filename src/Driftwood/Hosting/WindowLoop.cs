@@ -12,29 +12,29 @@ namespace Driftwood.Hosting;
 // closes, the time is up or a quit signal arrives; then unload in reverse order.
 public sealed class WindowLoop
 {
-    private readonly Runtime runtime;
-    private readonly FrameRunner frames;
-    private readonly QuitSignal quit;
-    private readonly FrameRenderer renderer;
-    private readonly SoundPlayer sounds;
-    private readonly string? screenshotFile;
-    private readonly RaylibInput input = new();
-    private readonly Action render;
-    private int frameRate;
-    private bool focused;
-    private bool isLastFrame;
-    private bool screenshotTaken;
-    private bool screenshotFailed;
+    private readonly Runtime m_Runtime;
+    private readonly FrameRunner m_Frames;
+    private readonly QuitSignal m_Quit;
+    private readonly FrameRenderer m_Renderer;
+    private readonly SoundPlayer m_Sounds;
+    private readonly string? m_ScreenshotFile;
+    private readonly RaylibInput m_Input = new();
+    private readonly Action m_Render;
+    private int m_FrameRate;
+    private bool m_Focused;
+    private bool m_IsLastFrame;
+    private bool m_ScreenshotTaken;
+    private bool m_ScreenshotFailed;
 
     private WindowLoop(Runtime runtime, FrameRunner frames, QuitSignal quit, FrameRenderer renderer, SoundPlayer sounds, string? screenshotFile)
     {
-        this.runtime = runtime;
-        this.frames = frames;
-        this.quit = quit;
-        this.renderer = renderer;
-        this.sounds = sounds;
-        this.screenshotFile = screenshotFile;
-        render = Render;
+        this.m_Runtime = runtime;
+        this.m_Frames = frames;
+        this.m_Quit = quit;
+        this.m_Renderer = renderer;
+        this.m_Sounds = sounds;
+        this.m_ScreenshotFile = screenshotFile;
+        m_Render = Render;
     }
 
     // The window opens while the game starts (its start scene built) on another thread.
@@ -47,7 +47,7 @@ public sealed class WindowLoop
             if (!opened)
             {
                 Console.Error.WriteLine($"driftwood: no window could be opened: {problem}; --headless runs without one.");
-                return Program.ExitFailure;
+                return Program.EXIT_FAILURE;
             }
             using var audio = AudioDevice.Open();
             using var sounds = new SoundPlayer(runtime, audio);
@@ -62,50 +62,50 @@ public sealed class WindowLoop
 
     private int Play()
     {
-        focused = Raylib.IsWindowFocused();
+        m_Focused = Raylib.IsWindowFocused();
         do
         {
             var deltaTime = Raylib.GetFrameTime();
             // the frame after a close request still runs, so that its picture can be the screenshot
-            isLastFrame = Raylib.WindowShouldClose() || quit.Requested || frames.IsLastFrame(deltaTime);
+            m_IsLastFrame = Raylib.WindowShouldClose() || m_Quit.Requested || m_Frames.IsLastFrame(deltaTime);
             FollowFrameRate();
             FollowFocus();
-            input.Feed(runtime.Input, runtime.Device);
-            frames.Run(deltaTime, render);
-            sounds.Sync();
+            m_Input.Feed(m_Runtime.Input, m_Runtime.Device);
+            m_Frames.Run(deltaTime, m_Render);
+            m_Sounds.Sync();
         }
-        while (!isLastFrame && !runtime.QuitRequested);
-        return screenshotFailed ? Program.ExitFailure : Program.ExitSuccess;
+        while (!m_IsLastFrame && !m_Runtime.QuitRequested);
+        return m_ScreenshotFailed ? Program.EXIT_FAILURE : Program.EXIT_SUCCESS;
     }
 
     private void Render()
     {
-        var capture = screenshotFile is not null && !screenshotTaken && (isLastFrame || runtime.QuitRequested);
-        renderer.Draw(capture ? SaveScreenshot : null);
+        var capture = m_ScreenshotFile is not null && !m_ScreenshotTaken && (m_IsLastFrame || m_Runtime.QuitRequested);
+        m_Renderer.Draw(capture ? SaveScreenshot : null);
     }
 
     private void SaveScreenshot()
     {
-        screenshotTaken = true;
-        if (Screenshot.TrySave(screenshotFile!, out var error)) return;
-        screenshotFailed = true;
+        m_ScreenshotTaken = true;
+        if (Screenshot.TrySave(m_ScreenshotFile!, out var error)) return;
+        m_ScreenshotFailed = true;
         Console.Error.WriteLine($"driftwood: --screenshot: {error}");
     }
 
     private void FollowFrameRate()
     {
-        var wanted = GameWindow.FrameRateFor(runtime.Clock.TargetFrameRate);
-        if (wanted == frameRate) return;
-        frameRate = wanted;
-        Raylib.SetTargetFPS(frameRate);
+        var wanted = GameWindow.FrameRateFor(m_Runtime.Clock.TargetFrameRate);
+        if (wanted == m_FrameRate) return;
+        m_FrameRate = wanted;
+        Raylib.SetTargetFPS(m_FrameRate);
     }
 
     // Losing the focus is the desktop's way of sending the game to the background.
     private void FollowFocus()
     {
         var now = Raylib.IsWindowFocused();
-        if (now == focused) return;
-        focused = now;
-        runtime.SetPaused(!now);
+        if (now == m_Focused) return;
+        m_Focused = now;
+        m_Runtime.SetPaused(!now);
     }
 }

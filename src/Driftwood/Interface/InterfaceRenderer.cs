@@ -15,58 +15,58 @@ namespace Driftwood.Interface;
 // every object's widgets are drawn in that order, faded by the opacity groups above them.
 public sealed class InterfaceRenderer : IDisposable
 {
-    private readonly Runtime runtime;
-    private readonly TextPainter text;
-    private readonly SpriteTextures sprites = new();
-    private readonly CanvasLayout layout = new();
-    private readonly List<Canvas> canvases = [];
-    private readonly List<(Canvas Canvas, Vector2 Origin, float Scale, float Depth)> placed = [];
+    private readonly Runtime m_Runtime;
+    private readonly TextPainter m_Text;
+    private readonly SpriteTextures m_Sprites = new();
+    private readonly CanvasLayout m_Layout = new();
+    private readonly List<Canvas> m_Canvases = [];
+    private readonly List<(Canvas Canvas, Vector2 Origin, float Scale, float Depth)> m_Placed = [];
 
     public InterfaceRenderer(Runtime runtime, FontLibrary fonts)
     {
-        this.runtime = runtime;
-        text = new TextPainter(fonts);
+        this.m_Runtime = runtime;
+        m_Text = new TextPainter(fonts);
     }
 
     public void Draw(int width, int height)
     {
         if (width <= 0 || height <= 0) return;
         DrawWorldCanvases(width, height);
-        CanvasOrder.Collect(runtime.Registry, CanvasMode.ScreenSpace, canvases);
-        foreach (var canvas in canvases)
+        CanvasOrder.Collect(m_Runtime.Registry, CanvasMode.ScreenSpace, m_Canvases);
+        foreach (var canvas in m_Canvases)
         {
-            layout.ResolveForScreen(canvas, width, height);
+            m_Layout.ResolveForScreen(canvas, width, height);
             DrawLayout();
         }
     }
 
-    public void Dispose() => sprites.Dispose();
+    public void Dispose() => m_Sprites.Dispose();
 
     private void DrawWorldCanvases(int width, int height)
     {
         if (Camera.Main is not { } camera) return;
-        CanvasOrder.Collect(runtime.Registry, CanvasMode.WorldSpace, canvases);
-        placed.Clear();
-        foreach (var canvas in canvases)
+        CanvasOrder.Collect(m_Runtime.Registry, CanvasMode.WorldSpace, m_Canvases);
+        m_Placed.Clear();
+        foreach (var canvas in m_Canvases)
             if (WorldCanvasPlacement.TryPlace(canvas, camera, width, height, out var origin, out var scale, out var depth))
                 InsertFarthestFirst((canvas, origin, scale, depth));
-        foreach (var (canvas, origin, scale, _) in placed)
+        foreach (var (canvas, origin, scale, _) in m_Placed)
         {
-            layout.Resolve(canvas, new UIRectangle(Vector2.Zero, WorldCanvasPlacement.SizeOf(canvas)), scale, origin);
+            m_Layout.Resolve(canvas, new UIRectangle(Vector2.Zero, WorldCanvasPlacement.SizeOf(canvas)), scale, origin);
             DrawLayout();
         }
     }
 
     private void InsertFarthestFirst((Canvas, Vector2, float, float Depth) canvas)
     {
-        var at = placed.Count;
-        while (at > 0 && placed[at - 1].Depth < canvas.Depth) at--;
-        placed.Insert(at, canvas);
+        var at = m_Placed.Count;
+        while (at > 0 && m_Placed[at - 1].Depth < canvas.Depth) at--;
+        m_Placed.Insert(at, canvas);
     }
 
     private void DrawLayout()
     {
-        foreach (ref readonly var entry in layout.Entries)
+        foreach (ref readonly var entry in m_Layout.Entries)
         {
             if (entry.Opacity <= 0f) continue;
             var pixels = new Rectangle(entry.Rect.Position, entry.Rect.Size);
@@ -88,7 +88,7 @@ public sealed class InterfaceRenderer : IDisposable
                 RoundedBox.Fill(pixels, slider.Roundness, slider.NormalizedValue, ColorConversion.ToRaylib(slider.FillColor, opacity));
                 break;
             case TextField field:
-                text.Draw(field, pixels, layout.Scale, opacity);
+                m_Text.Draw(field, pixels, m_Layout.Scale, opacity);
                 break;
         }
     }
@@ -96,7 +96,7 @@ public sealed class InterfaceRenderer : IDisposable
     private void DrawImage(Image image, Rectangle pixels, float opacity)
     {
         var color = ColorConversion.ToRaylib(image.DrawnColor, opacity);
-        if (image.Sprite is { } sprite) sprites.Draw(sprite, pixels, image.FillAmount, color);
+        if (image.Sprite is { } sprite) m_Sprites.Draw(sprite, pixels, image.FillAmount, color);
         else RoundedBox.Fill(pixels, image.Roundness, image.FillAmount, color);
     }
 }

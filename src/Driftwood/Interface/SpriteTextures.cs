@@ -8,7 +8,7 @@ namespace Driftwood.Interface;
 // Textures of the game's code-made pictures, uploaded the first time each is drawn.
 public sealed unsafe class SpriteTextures : IDisposable
 {
-    private readonly Dictionary<Sprite, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, Texture2D> m_Textures = new(ReferenceEqualityComparer.Instance);
 
     // Draws the sprite stretched over the rectangle, cut from the left by the fill amount.
     public void Draw(Sprite sprite, Rectangle rect, float fraction, Color tint)
@@ -23,15 +23,15 @@ public sealed unsafe class SpriteTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in textures.Values) Raylib.UnloadTexture(texture);
-        textures.Clear();
+        foreach (var texture in m_Textures.Values) Raylib.UnloadTexture(texture);
+        m_Textures.Clear();
     }
 
     private Texture2D TextureOf(Sprite sprite)
     {
-        if (textures.TryGetValue(sprite, out var texture)) return texture;
+        if (m_Textures.TryGetValue(sprite, out var texture)) return texture;
         texture = Upload(sprite);
-        textures.Add(sprite, texture);
+        m_Textures.Add(sprite, texture);
         return texture;
     }
 

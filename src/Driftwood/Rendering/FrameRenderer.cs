@@ -9,36 +9,36 @@ namespace Driftwood.Rendering;
 // the finished picture just before it is shown.
 public sealed class FrameRenderer : IDisposable
 {
-    private readonly Runtime runtime;
-    private readonly SceneRenderer scene;
-    private readonly FontLibrary fonts;
-    private readonly InterfaceRenderer ui;
+    private readonly Runtime m_Runtime;
+    private readonly SceneRenderer m_Scene;
+    private readonly FontLibrary m_Fonts;
+    private readonly InterfaceRenderer m_Ui;
 
     public FrameRenderer(Runtime runtime, FontLookup fontLookup)
     {
-        this.runtime = runtime;
-        scene = new SceneRenderer(runtime);
-        fonts = new FontLibrary(fontLookup);
-        ui = new InterfaceRenderer(runtime, fonts);
+        this.m_Runtime = runtime;
+        m_Scene = new SceneRenderer(runtime);
+        m_Fonts = new FontLibrary(fontLookup);
+        m_Ui = new InterfaceRenderer(runtime, m_Fonts);
     }
 
     public void Draw(Action? beforeShowing)
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        fonts.Prepare(runtime);
+        m_Fonts.Prepare(m_Runtime);
         Raylib.BeginDrawing();
-            scene.Draw(width, height);
-            ui.Draw(width, height);
+            m_Scene.Draw(width, height);
+            m_Ui.Draw(width, height);
             beforeShowing?.Invoke();
         Raylib.EndDrawing();
-        fonts.AfterFrame();
+        m_Fonts.AfterFrame();
     }
 
     public void Dispose()
     {
-        ui.Dispose();
-        fonts.Dispose();
-        scene.Dispose();
+        m_Ui.Dispose();
+        m_Fonts.Dispose();
+        m_Scene.Dispose();
     }
 }

@@ -6,55 +6,55 @@ namespace Driftwood.Rendering;
 // changes. A copy that no enabled renderer has asked for during a while is released.
 public sealed class MeshCache : IDisposable
 {
-    private const int FramesBetweenSweeps = 60;
-    private const int UnusedFramesBeforeRelease = 300;
+    private const int FRAMES_BETWEEN_SWEEPS = 60;
+    private const int UNUSED_FRAMES_BEFORE_RELEASE = 300;
 
-    private readonly Dictionary<EngineMesh, GpuMesh> uploaded = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineMesh> released = [];
-    private int frame;
+    private readonly Dictionary<EngineMesh, GpuMesh> m_Uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> m_Released = [];
+    private int m_Frame;
 
-    public int Count => uploaded.Count;
+    public int Count => m_Uploaded.Count;
 
     public Raylib_cs.Mesh Get(EngineMesh mesh)
     {
-        if (!uploaded.TryGetValue(mesh, out var gpu))
+        if (!m_Uploaded.TryGetValue(mesh, out var gpu))
         {
             gpu = new GpuMesh();
             gpu.Upload(mesh);
-            uploaded.Add(mesh, gpu);
+            m_Uploaded.Add(mesh, gpu);
         }
         else if (gpu.Version != mesh.Version)
         {
             gpu.Unload();
             gpu.Upload(mesh);
         }
-        gpu.LastUsedFrame = frame;
+        gpu.LastUsedFrame = m_Frame;
         return gpu.Mesh;
     }
 
     // Keeps a mesh's copy alive while its renderer is only culled this frame.
     public void Touch(EngineMesh mesh)
     {
-        if (uploaded.TryGetValue(mesh, out var gpu)) gpu.LastUsedFrame = frame;
+        if (m_Uploaded.TryGetValue(mesh, out var gpu)) gpu.LastUsedFrame = m_Frame;
     }
 
     public void EndFrame()
     {
-        frame++;
-        if (frame % FramesBetweenSweeps != 0) return;
-        foreach (var (mesh, gpu) in uploaded)
-            if (frame - gpu.LastUsedFrame > UnusedFramesBeforeRelease) released.Add(mesh);
-        foreach (var mesh in released)
+        m_Frame++;
+        if (m_Frame % FRAMES_BETWEEN_SWEEPS != 0) return;
+        foreach (var (mesh, gpu) in m_Uploaded)
+            if (m_Frame - gpu.LastUsedFrame > UNUSED_FRAMES_BEFORE_RELEASE) m_Released.Add(mesh);
+        foreach (var mesh in m_Released)
         {
-            uploaded[mesh].Unload();
-            uploaded.Remove(mesh);
+            m_Uploaded[mesh].Unload();
+            m_Uploaded.Remove(mesh);
         }
-        released.Clear();
+        m_Released.Clear();
     }
 
     public void Dispose()
     {
-        foreach (var gpu in uploaded.Values) gpu.Unload();
-        uploaded.Clear();
+        foreach (var gpu in m_Uploaded.Values) gpu.Unload();
+        m_Uploaded.Clear();
     }
 }

@@ -8,11 +8,11 @@ namespace Driftwood.Rendering;
 public readonly record struct SceneLighting(
     Vector3 LightDirection, Vector3 LightColor, Vector3 Ambient, Vector3 FogColor, float FogStart, float FogEnd)
 {
-    private static readonly Vector3 StraightDown = -Vector3.UnitY;
+    private static readonly Vector3 s_StraightDown = -Vector3.UnitY;
 
     public static SceneLighting From(DirectionalLight? sun, Atmosphere? atmosphere)
     {
-        var lightDirection = sun is null ? StraightDown : Vector3.Normalize(sun.Transform.Forward);
+        var lightDirection = sun is null ? s_StraightDown : Vector3.Normalize(sun.Transform.Forward);
         var lightColor = sun is null ? Vector3.Zero : ColorConversion.ToRgb(sun.Color) * sun.Intensity;
         var ambient = sun is null ? Vector3.One : ColorConversion.ToRgb(sun.Ambient);
         return atmosphere is null

@@ -13,20 +13,20 @@ namespace Driftwood.Rendering;
 // scales x by -1. Mirroring turns every triangle's winding around, so front faces are culled.
 public sealed class SceneRenderer : IDisposable
 {
-    private const float OpaqueAlpha = 0.999f;
-    private const int CullFrontFaces = 0;
-    private const int CullBackFaces = 1;
+    private const float OPAQUE_ALPHA = 0.999f;
+    private const int CULL_FRONT_FACES = 0;
+    private const int CULL_BACK_FACES = 1;
     // waves keep their shape for an hour, then jump once, before float precision frays them
-    private const double WavePeriodSeconds = 3600;
+    private const double WAVE_PERIOD_SECONDS = 3600;
 
-    private readonly Runtime runtime;
-    private readonly WorldShader shader = WorldShader.Load();
-    private readonly MeshCache meshes = new();
-    private readonly List<MeshRenderer> drawnLastFrame = [];
-    private readonly List<MeshRenderer> seeThrough = [];
-    private readonly DistanceComparer farthestFirst = new();
+    private readonly Runtime m_Runtime;
+    private readonly WorldShader m_Shader = WorldShader.Load();
+    private readonly MeshCache m_Meshes = new();
+    private readonly List<MeshRenderer> m_DrawnLastFrame = [];
+    private readonly List<MeshRenderer> m_SeeThrough = [];
+    private readonly DistanceComparer m_FarthestFirst = new();
 
-    public SceneRenderer(Runtime runtime) => this.runtime = runtime;
+    public SceneRenderer(Runtime runtime) => this.m_Runtime = runtime;
 
     public void Draw(int width, int height)
     {
@@ -35,13 +35,13 @@ public sealed class SceneRenderer : IDisposable
         var atmosphere = FirstOf<Atmosphere>();
         SkyBackdrop.Draw(camera, atmosphere, width, height);
         if (camera is not null && width > 0 && height > 0) DrawWorld(camera, atmosphere, (float)width / height);
-        meshes.EndFrame();
+        m_Meshes.EndFrame();
     }
 
     public void Dispose()
     {
-        meshes.Dispose();
-        shader.Dispose();
+        m_Meshes.Dispose();
+        m_Shader.Dispose();
     }
 
     private void DrawWorld(Camera camera, Atmosphere? atmosphere, float aspect)
@@ -52,55 +52,55 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(MirroredCamera(camera));
             Rlgl.Scalef(-1f, 1f, 1f);
-            Rlgl.SetCullFace(CullFrontFaces);
-            shader.BeginFrame(lighting, eye, (float)(runtime.Clock.Time % WavePeriodSeconds));
+            Rlgl.SetCullFace(CULL_FRONT_FACES);
+            m_Shader.BeginFrame(lighting, eye, (float)(m_Runtime.Clock.Time % WAVE_PERIOD_SECONDS));
             DrawOpaque(frustum);
             DrawSeeThrough(eye);
-            Rlgl.SetCullFace(CullBackFaces);
+            Rlgl.SetCullFace(CULL_BACK_FACES);
         Raylib.EndMode3D();
     }
 
     private void DrawOpaque(in ViewFrustum frustum)
     {
-        seeThrough.Clear();
-        var renderers = runtime.Registry.Of<MeshRenderer>();
+        m_SeeThrough.Clear();
+        var renderers = m_Runtime.Registry.Of<MeshRenderer>();
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (renderer.Mesh is not { } mesh || !renderer.IsActiveAndEnabled) continue;
-            meshes.Touch(mesh);
+            m_Meshes.Touch(mesh);
             if (!frustum.CanSee(mesh.Bounds, renderer.Transform.LocalToWorld)) continue;
-            if (renderer.Material.Color.A < OpaqueAlpha) seeThrough.Add(renderer);
+            if (renderer.Material.Color.A < OPAQUE_ALPHA) m_SeeThrough.Add(renderer);
             else DrawRenderer(renderer, mesh);
         }
     }
 
     private void DrawSeeThrough(Vector3 eye)
     {
-        if (seeThrough.Count == 0) return;
-        farthestFirst.Eye = eye;
-        seeThrough.Sort(farthestFirst);
+        if (m_SeeThrough.Count == 0) return;
+        m_FarthestFirst.Eye = eye;
+        m_SeeThrough.Sort(m_FarthestFirst);
         Rlgl.DisableDepthMask();
-        foreach (var renderer in seeThrough) DrawRenderer(renderer, renderer.Mesh!);
+        foreach (var renderer in m_SeeThrough) DrawRenderer(renderer, renderer.Mesh!);
         Rlgl.EnableDepthMask();
     }
 
     private void DrawRenderer(MeshRenderer renderer, Engine.Rendering.Mesh mesh)
     {
-        shader.Draw(meshes.Get(mesh), renderer.Material, renderer.Transform.LocalToWorld);
+        m_Shader.Draw(m_Meshes.Get(mesh), renderer.Material, renderer.Transform.LocalToWorld);
         renderer.ReportVisibility(true);
-        drawnLastFrame.Add(renderer);
+        m_DrawnLastFrame.Add(renderer);
     }
 
     private void ForgetLastFrame()
     {
-        foreach (var renderer in drawnLastFrame) renderer.ReportVisibility(false);
-        drawnLastFrame.Clear();
+        foreach (var renderer in m_DrawnLastFrame) renderer.ReportVisibility(false);
+        m_DrawnLastFrame.Clear();
     }
 
     private T? FirstOf<T>() where T : RegisteredComponent<T>
     {
-        var components = runtime.Registry.Of<T>();
+        var components = m_Runtime.Registry.Of<T>();
         for (var i = 0; i < components.Count; i++)
             if (components[i].IsActiveAndEnabled) return components[i];
         return null;

@@ -7,41 +7,41 @@ namespace Driftwood.Rendering;
 // is tested by the sphere around its bounds, which is cheap and never culls what is visible.
 public readonly struct ViewFrustum
 {
-    private readonly Vector3 position;
-    private readonly Vector3 forward;
-    private readonly Vector3 right;
-    private readonly Vector3 up;
-    private readonly float near;
-    private readonly float far;
-    private readonly float tanHalfHeight;
-    private readonly float tanHalfWidth;
-    private readonly float sideScaleHeight;
-    private readonly float sideScaleWidth;
+    private readonly Vector3 m_Position;
+    private readonly Vector3 m_Forward;
+    private readonly Vector3 m_Right;
+    private readonly Vector3 m_Up;
+    private readonly float m_Near;
+    private readonly float m_Far;
+    private readonly float m_TanHalfHeight;
+    private readonly float m_TanHalfWidth;
+    private readonly float m_SideScaleHeight;
+    private readonly float m_SideScaleWidth;
 
     public ViewFrustum(Camera camera, float aspect)
     {
         var transform = camera.Transform;
-        position = transform.Position;
-        forward = transform.Forward;
-        right = transform.Right;
-        up = transform.Up;
-        near = camera.NearClip;
-        far = camera.FarClip;
-        tanHalfHeight = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        tanHalfWidth = tanHalfHeight * aspect;
-        sideScaleHeight = 1f / MathF.Sqrt(1f + tanHalfHeight * tanHalfHeight);
-        sideScaleWidth = 1f / MathF.Sqrt(1f + tanHalfWidth * tanHalfWidth);
+        m_Position = transform.Position;
+        m_Forward = transform.Forward;
+        m_Right = transform.Right;
+        m_Up = transform.Up;
+        m_Near = camera.NearClip;
+        m_Far = camera.FarClip;
+        m_TanHalfHeight = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        m_TanHalfWidth = m_TanHalfHeight * aspect;
+        m_SideScaleHeight = 1f / MathF.Sqrt(1f + m_TanHalfHeight * m_TanHalfHeight);
+        m_SideScaleWidth = 1f / MathF.Sqrt(1f + m_TanHalfWidth * m_TanHalfWidth);
     }
 
     public bool CanSee(Bounds localBounds, in Matrix4x4 localToWorld)
     {
-        var center = Vector3.Transform(localBounds.Center, localToWorld) - position;
+        var center = Vector3.Transform(localBounds.Center, localToWorld) - m_Position;
         var radius = localBounds.Size.Length() * 0.5f * LargestScale(localToWorld);
-        var depth = Vector3.Dot(center, forward);
-        if (depth + radius < near || depth - radius > far) return false;
+        var depth = Vector3.Dot(center, m_Forward);
+        if (depth + radius < m_Near || depth - radius > m_Far) return false;
         // distance of the centre outside each pair of side planes, measured along their normals
-        var outsideSides = (MathF.Abs(Vector3.Dot(center, right)) - depth * tanHalfWidth) * sideScaleWidth;
-        var outsideTopBottom = (MathF.Abs(Vector3.Dot(center, up)) - depth * tanHalfHeight) * sideScaleHeight;
+        var outsideSides = (MathF.Abs(Vector3.Dot(center, m_Right)) - depth * m_TanHalfWidth) * m_SideScaleWidth;
+        var outsideTopBottom = (MathF.Abs(Vector3.Dot(center, m_Up)) - depth * m_TanHalfHeight) * m_SideScaleHeight;
         return outsideSides <= radius && outsideTopBottom <= radius;
     }
 

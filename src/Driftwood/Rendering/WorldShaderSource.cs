@@ -6,7 +6,7 @@ namespace Driftwood.Rendering;
 // computed in the game's own world space (matModel), before the view mirrors it for the screen.
 public static class WorldShaderSource
 {
-    private static readonly string ShadingConstants = $"""
+    private static readonly string s_ShadingConstants = $"""
         const int Unlit = {(int)Shading.Unlit};
         const int Water = {(int)Shading.Water};
         """;
@@ -29,7 +29,7 @@ public static class WorldShaderSource
         out vec4 color;
         out float wave;
 
-        {{ShadingConstants}}
+        {{s_ShadingConstants}}
         const float WaveHeight = 0.12;
 
         // two slow swells crossing at an angle, each some 9 to 11 m long
@@ -73,7 +73,7 @@ public static class WorldShaderSource
 
         out vec4 finalColor;
 
-        {{ShadingConstants}}
+        {{s_ShadingConstants}}
 
         // the waves move the surface, so its facets' normals come from the screen-space slopes
         vec3 surfaceNormal()

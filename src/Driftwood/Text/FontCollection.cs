@@ -7,21 +7,21 @@ namespace Driftwood.Text;
 // keep their offsets, which count from the start of the file, so nothing else needs to move.
 public static class FontCollection
 {
-    private const uint CollectionTag = 0x74746366; // "ttcf"
-    private const int CollectionHeaderSize = 12;
-    private const int DirectoryHeaderSize = 12;
-    private const int TableRecordSize = 16;
+    private const uint COLLECTION_TAG = 0x74746366; // "ttcf"
+    private const int COLLECTION_HEADER_SIZE = 12;
+    private const int DIRECTORY_HEADER_SIZE = 12;
+    private const int TABLE_RECORD_SIZE = 16;
 
     // Returns the bytes (changed in place) of face `index`; a single font comes back as it is.
     public static byte[] ExtractFace(byte[] file, int index)
     {
-        if (file.Length < CollectionHeaderSize || ReadUInt32(file, 0) != CollectionTag) return file;
+        if (file.Length < COLLECTION_HEADER_SIZE || ReadUInt32(file, 0) != COLLECTION_TAG) return file;
         var faceCount = ReadUInt32(file, 8);
-        if (index < 0 || index >= faceCount || CollectionHeaderSize + 4L * faceCount > file.Length)
+        if (index < 0 || index >= faceCount || COLLECTION_HEADER_SIZE + 4L * faceCount > file.Length)
             throw new InvalidDataException($"the font collection has no face {index}");
-        var directory = (int)Math.Min(ReadUInt32(file, CollectionHeaderSize + 4 * index), int.MaxValue);
-        var tableCount = directory + DirectoryHeaderSize <= file.Length ? ReadUInt16(file, directory + 4) : -1;
-        var directorySize = DirectoryHeaderSize + TableRecordSize * tableCount;
+        var directory = (int)Math.Min(ReadUInt32(file, COLLECTION_HEADER_SIZE + 4 * index), int.MaxValue);
+        var tableCount = directory + DIRECTORY_HEADER_SIZE <= file.Length ? ReadUInt16(file, directory + 4) : -1;
+        var directorySize = DIRECTORY_HEADER_SIZE + TABLE_RECORD_SIZE * tableCount;
         if (tableCount < 0 || (long)directory + directorySize > file.Length)
             throw new InvalidDataException($"face {index} of the font collection is cut short");
         EnsureTablesLieBeyond(file, directory, tableCount, directorySize);
@@ -34,7 +34,7 @@ public static class FontCollection
     {
         for (var i = 0; i < tableCount; i++)
         {
-            var tableOffset = ReadUInt32(file, directory + DirectoryHeaderSize + TableRecordSize * i + 8);
+            var tableOffset = ReadUInt32(file, directory + DIRECTORY_HEADER_SIZE + TABLE_RECORD_SIZE * i + 8);
             if (tableOffset < directorySize)
                 throw new InvalidDataException("a table of the font collection lies where its directory would move");
         }

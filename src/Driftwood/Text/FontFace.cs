@@ -8,17 +8,17 @@ namespace Driftwood.Text;
 // every character drawn). Glyphs are drawn the way raylib's DrawTextCodepoint draws them.
 public sealed unsafe class FontFace
 {
-    private const int FallbackCodepoint = '?';
+    private const int FALLBACK_CODEPOINT = '?';
 
-    private readonly Dictionary<int, int> glyphIndex = [];
-    private readonly int fallbackIndex;
+    private readonly Dictionary<int, int> m_GlyphIndex = [];
+    private readonly int m_FallbackIndex;
 
     public FontFace(Font font, bool isBuiltIn)
     {
         Font = font;
         IsBuiltIn = isBuiltIn;
-        for (var i = 0; i < font.GlyphCount; i++) glyphIndex.TryAdd(font.Glyphs[i].Value, i);
-        fallbackIndex = glyphIndex.GetValueOrDefault(FallbackCodepoint);
+        for (var i = 0; i < font.GlyphCount; i++) m_GlyphIndex.TryAdd(font.Glyphs[i].Value, i);
+        m_FallbackIndex = m_GlyphIndex.GetValueOrDefault(FALLBACK_CODEPOINT);
     }
 
     public Font Font { get; }
@@ -47,7 +47,7 @@ public sealed unsafe class FontFace
         }
     }
 
-    private int IndexOf(int codepoint) => glyphIndex.TryGetValue(codepoint, out var index) ? index : fallbackIndex;
+    private int IndexOf(int codepoint) => m_GlyphIndex.TryGetValue(codepoint, out var index) ? index : m_FallbackIndex;
 
     private float Advance(int index, float size)
     {

@@ -11,21 +11,21 @@ namespace Driftwood.Text;
 // Without any font file, raylib's built-in font draws everything it can.
 public sealed class FontLibrary : IDisposable
 {
-    public const int BaseSize = 64;
+    public const int BASE_SIZE = 64;
 
-    private const int FramesBetweenReloads = 30;
-    private const int FirstPrintableAscii = 0x20;
-    private const int LastPrintableAscii = 0x7E;
-    private const int FirstPrintableLatin1 = 0xA0;
-    private const int LastLatin1 = 0xFF;
+    private const int FRAMES_BETWEEN_RELOADS = 30;
+    private const int FIRST_PRINTABLE_ASCII = 0x20;
+    private const int LAST_PRINTABLE_ASCII = 0x7E;
+    private const int FIRST_PRINTABLE_LATIN1 = 0xA0;
+    private const int LAST_LATIN1 = 0xFF;
 
     private readonly FontLookup m_Lookup;
-    private FontFile? regularFile;
-    private FontFile? boldFile;
-    private readonly HashSet<int> loaded = [];
-    private readonly HashSet<int> wanted = [];
-    private bool prepared;
-    private int framesSinceLoad;
+    private FontFile? m_RegularFile;
+    private FontFile? m_BoldFile;
+    private readonly HashSet<int> m_Loaded = [];
+    private readonly HashSet<int> m_Wanted = [];
+    private bool m_Prepared;
+    private int m_FramesSinceLoad;
 
     public FontLibrary(FontLookup lookup)
     {
@@ -38,21 +38,21 @@ public sealed class FontLibrary : IDisposable
     // Null when there is no bold face: bold text is then drawn twice, a pixel apart.
     public FontFace? Bold { get; private set; }
 
-    public int LoadedCodepointCount => loaded.Count;
+    public int LoadedCodepointCount => m_Loaded.Count;
 
     // Loads the faces for the texts of the loaded scenes; the first frame calls it, later ones do nothing.
     public void Prepare(Runtime runtime)
     {
-        if (prepared) return;
-        prepared = true;
-        (regularFile, boldFile) = m_Lookup.Faces;
-        if (regularFile is null)
+        if (m_Prepared) return;
+        m_Prepared = true;
+        (m_RegularFile, m_BoldFile) = m_Lookup.Faces;
+        if (m_RegularFile is null)
         {
             Console.Error.WriteLine("driftwood: fontconfig found no TrueType or OpenType font; text uses raylib's built-in font.");
             return;
         }
-        AddRange(FirstPrintableAscii, LastPrintableAscii);
-        AddRange(FirstPrintableLatin1, LastLatin1);
+        AddRange(FIRST_PRINTABLE_ASCII, LAST_PRINTABLE_ASCII);
+        AddRange(FIRST_PRINTABLE_LATIN1, LAST_LATIN1);
         foreach (var field in runtime.FindAll<TextField>(includeInactive: true)) Require(field.Text);
         Reload();
     }
@@ -60,33 +60,33 @@ public sealed class FontLibrary : IDisposable
     // Notes the characters of a text that is about to be drawn.
     public void Require(string text)
     {
-        if (regularFile is null) return;
+        if (m_RegularFile is null) return;
         foreach (var rune in text.EnumerateRunes())
-            if (rune.Value >= FirstPrintableAscii && !loaded.Contains(rune.Value)) wanted.Add(rune.Value);
+            if (rune.Value >= FIRST_PRINTABLE_ASCII && !m_Loaded.Contains(rune.Value)) m_Wanted.Add(rune.Value);
     }
 
     public void AfterFrame()
     {
-        framesSinceLoad++;
-        if (wanted.Count > 0 && framesSinceLoad >= FramesBetweenReloads) Reload();
+        m_FramesSinceLoad++;
+        if (m_Wanted.Count > 0 && m_FramesSinceLoad >= FRAMES_BETWEEN_RELOADS) Reload();
     }
 
     public void Dispose() => Unload();
 
     private void AddRange(int first, int last)
     {
-        for (var codepoint = first; codepoint <= last; codepoint++) wanted.Add(codepoint);
+        for (var codepoint = first; codepoint <= last; codepoint++) m_Wanted.Add(codepoint);
     }
 
     private void Reload()
     {
-        loaded.UnionWith(wanted);
-        wanted.Clear();
-        framesSinceLoad = 0;
-        var codepoints = loaded.Order().ToArray();
+        m_Loaded.UnionWith(m_Wanted);
+        m_Wanted.Clear();
+        m_FramesSinceLoad = 0;
+        var codepoints = m_Loaded.Order().ToArray();
         Unload();
-        Regular = Load(regularFile!, codepoints) ?? new FontFace(Raylib.GetFontDefault(), isBuiltIn: true);
-        Bold = boldFile is null || Regular.IsBuiltIn ? null : Load(boldFile, codepoints);
+        Regular = Load(m_RegularFile!, codepoints) ?? new FontFace(Raylib.GetFontDefault(), isBuiltIn: true);
+        Bold = m_BoldFile is null || Regular.IsBuiltIn ? null : Load(m_BoldFile, codepoints);
     }
 
     private void Unload()
@@ -108,7 +108,7 @@ public sealed class FontLibrary : IDisposable
             Console.Error.WriteLine($"driftwood: the font '{file.Path}' could not be read ({e.Message.ReplaceLineEndings(" ")}).");
             return null;
         }
-        var font = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, codepoints, codepoints.Length);
+        var font = Raylib.LoadFontFromMemory(".ttf", bytes, BASE_SIZE, codepoints, codepoints.Length);
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
         {
             Console.Error.WriteLine($"driftwood: the font '{file.Path}' could not be loaded.");

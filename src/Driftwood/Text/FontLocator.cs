@@ -8,8 +8,8 @@ namespace Driftwood.Text;
 // that Japanese, Chinese, Korean, Arabic or Thai text gets a face that has its glyphs).
 public static class FontLocator
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(3);
-    private static readonly string[] FontExtensions = [".ttf", ".otf", ".ttc", ".otc"];
+    private static readonly TimeSpan s_Timeout = TimeSpan.FromSeconds(3);
+    private static readonly string[] s_FontExtensions = [".ttf", ".otf", ".ttc", ".otc"];
 
     public static FontFile? Find(CultureInfo language, bool bold)
     {
@@ -35,7 +35,7 @@ public static class FontLocator
         if (output is null) return null;
         var lines = output.Split('\n');
         var path = lines[0].Trim();
-        if (path.Length == 0 || !FontExtensions.Contains(Path.GetExtension(path).ToLowerInvariant()) || !File.Exists(path))
+        if (path.Length == 0 || !s_FontExtensions.Contains(Path.GetExtension(path).ToLowerInvariant()) || !File.Exists(path))
             return null;
         var index = lines.Length > 1 && int.TryParse(lines[1].Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var i) ? i : 0;
         return new FontFile(path, index);
@@ -56,7 +56,7 @@ public static class FontLocator
             if (process is null) return null;
             var output = process.StandardOutput.ReadToEndAsync();
             _ = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(Timeout))
+            if (!process.WaitForExit(s_Timeout))
             {
                 process.Kill();
                 return null;

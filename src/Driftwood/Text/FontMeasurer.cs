@@ -5,11 +5,11 @@ namespace Driftwood.Text;
 // The engine's text layout measures through the faces the painter draws with.
 public sealed class FontMeasurer : ITextMeasurer
 {
-    private readonly FontLibrary fonts;
+    private readonly FontLibrary m_Fonts;
 
-    public FontMeasurer(FontLibrary fonts) => this.fonts = fonts;
+    public FontMeasurer(FontLibrary fonts) => this.m_Fonts = fonts;
 
-    public FontFace FaceFor(bool bold) => bold && fonts.Bold is { } face ? face : fonts.Regular;
+    public FontFace FaceFor(bool bold) => bold && m_Fonts.Bold is { } face ? face : m_Fonts.Regular;
 
     public float Measure(ReadOnlySpan<char> text, bool bold, float size) => FaceFor(bold).Measure(text, size);
 }

@@ -6,21 +6,21 @@ namespace Driftwood.Text;
 // the wrap width, bold, or the faces (the fonts are loaded again when new characters appear).
 public sealed class LaidOutText
 {
-    private string? text;
-    private bool bold;
-    private float size;
-    private float wrapWidth;
-    private FontFace? regular;
-    private FontFace? boldFace;
+    private string? m_Text;
+    private bool m_Bold;
+    private float m_Size;
+    private float m_WrapWidth;
+    private FontFace? m_Regular;
+    private FontFace? m_BoldFace;
 
     public TextLayout Layout { get; } = new();
 
     // Returns true when the layout had to be built again.
     public bool Refresh(TextField field, float size, float wrapWidth, FontLibrary fonts, FontMeasurer measurer)
     {
-        if (ReferenceEquals(text, field.Text) && bold == field.Bold && this.size == size && this.wrapWidth == wrapWidth
-            && regular == fonts.Regular && boldFace == fonts.Bold) return false;
-        (text, bold, this.size, this.wrapWidth, regular, boldFace) = (field.Text, field.Bold, size, wrapWidth, fonts.Regular, fonts.Bold);
+        if (ReferenceEquals(m_Text, field.Text) && m_Bold == field.Bold && this.m_Size == size && this.m_WrapWidth == wrapWidth
+            && m_Regular == fonts.Regular && m_BoldFace == fonts.Bold) return false;
+        (m_Text, m_Bold, this.m_Size, this.m_WrapWidth, m_Regular, m_BoldFace) = (field.Text, field.Bold, size, wrapWidth, fonts.Regular, fonts.Bold);
         Layout.Build(field.Text, field.Runs, field.Bold, measurer, size, wrapWidth);
         return true;
     }

@@ -11,20 +11,20 @@ namespace Driftwood.Text;
 // outline under the letters when asked, and bold from the bold face (or struck twice).
 public sealed class TextPainter
 {
-    private const float LineHeight = 1.2f;
-    private const float OutlineOpacity = 0.8f;
+    private const float LINE_HEIGHT = 1.2f;
+    private const float OUTLINE_OPACITY = 0.8f;
 
-    private static readonly Vector2[] OutlineDirections =
+    private static readonly Vector2[] s_OutlineDirections =
         [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
 
-    private readonly FontLibrary fonts;
-    private readonly FontMeasurer measurer;
-    private readonly ConditionalWeakTable<TextField, LaidOutText> laidOut = new();
+    private readonly FontLibrary m_Fonts;
+    private readonly FontMeasurer m_Measurer;
+    private readonly ConditionalWeakTable<TextField, LaidOutText> m_LaidOut = new();
 
     public TextPainter(FontLibrary fonts)
     {
-        this.fonts = fonts;
-        measurer = new FontMeasurer(fonts);
+        this.m_Fonts = fonts;
+        m_Measurer = new FontMeasurer(fonts);
     }
 
     public void Draw(TextField field, Rectangle rect, float scale, float opacity)
@@ -34,7 +34,7 @@ public sealed class TextPainter
         var layout = LayoutOf(field, size, field.WrapText ? rect.Width : float.PositiveInfinity);
         var (alongX, alongY) = Placement(field.Alignment);
         var lines = layout.Lines;
-        var lineHeight = size * LineHeight;
+        var lineHeight = size * LINE_HEIGHT;
         var y = rect.Y + (rect.Height - (size + (lines.Length - 1) * lineHeight)) * alongY;
         foreach (ref readonly var line in lines)
         {
@@ -65,34 +65,34 @@ public sealed class TextPainter
 
     private TextLayout LayoutOf(TextField field, float size, float wrapWidth)
     {
-        if (!laidOut.TryGetValue(field, out var text))
+        if (!m_LaidOut.TryGetValue(field, out var text))
         {
             text = new LaidOutText();
-            laidOut.Add(field, text);
+            m_LaidOut.Add(field, text);
         }
-        if (text.Refresh(field, size, wrapWidth, fonts, measurer)) fonts.Require(field.Text);
+        if (text.Refresh(field, size, wrapWidth, m_Fonts, m_Measurer)) m_Fonts.Require(field.Text);
         return text.Layout;
     }
 
     private void DrawSegment(TextField field, in TextSegment segment, Vector2 origin, float size, float opacity)
     {
-        var face = measurer.FaceFor(segment.Bold);
+        var face = m_Measurer.FaceFor(segment.Bold);
         var characters = field.Text.AsSpan(segment.Start, segment.Length);
         var at = origin + new Vector2(segment.X, 0f);
         var color = ColorConversion.ToRaylib(ColorOf(field, segment), opacity);
         face.DrawLine(characters, at, size, color);
-        if (segment.Bold && fonts.Bold is null) face.DrawLine(characters, at + Vector2.UnitX, size, color);
+        if (segment.Bold && m_Fonts.Bold is null) face.DrawLine(characters, at + Vector2.UnitX, size, color);
     }
 
     // One or two pixels all around, thicker for larger text.
     private void DrawOutline(TextField field, in TextSegment segment, Vector2 origin, float size, float opacity)
     {
-        var face = measurer.FaceFor(segment.Bold);
+        var face = m_Measurer.FaceFor(segment.Bold);
         var characters = field.Text.AsSpan(segment.Start, segment.Length);
         var at = origin + new Vector2(segment.X, 0f);
-        var outline = new Color((byte)0, (byte)0, (byte)0, ColorConversion.ToByte(ColorOf(field, segment).A * opacity * OutlineOpacity));
+        var outline = new Color((byte)0, (byte)0, (byte)0, ColorConversion.ToByte(ColorOf(field, segment).A * opacity * OUTLINE_OPACITY));
         var width = Math.Clamp(MathF.Round(size / 24f), 1f, 2f);
-        foreach (var direction in OutlineDirections) face.DrawLine(characters, at + direction * width, size, outline);
+        foreach (var direction in s_OutlineDirections) face.DrawLine(characters, at + direction * width, size, outline);
     }
 
     // A run's own colour keeps the field's transparency.

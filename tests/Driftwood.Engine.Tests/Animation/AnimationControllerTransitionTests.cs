@@ -4,7 +4,7 @@ namespace Driftwood.Engine.Tests.Animation;
 
 public sealed class AnimationControllerTransitionTests
 {
-    private const float Step = 0.125f;
+    private const float STEP = 0.125f;
 
     // Idle -> Attack on the trigger; Attack (0.5 s) back to Idle when it has played through
     private static AnimationControllerDefinition Fighter(List<string>? log = null) => new AnimationControllerDefinition()
@@ -23,15 +23,15 @@ public sealed class AnimationControllerTransitionTests
         controller.Update(0f);
 
         controller.SetTrigger("Attack");
-        controller.Update(Step);
+        controller.Update(STEP);
 
         Assert.True(controller.IsInState(0, "Attack"));
         Assert.True(controller.GetCurrentStateInfo(0).IsTag("Attack"));
         Assert.False(controller.IsTriggerSet("Attack"));
 
-        Assert.Equal(4, rig.StepsUntilLeaving(Step));
+        Assert.Equal(4, rig.StepsUntilLeaving(STEP));
         Assert.Equal("Idle", rig.State());
-        Assert.Equal(-1, rig.StepsUntilLeaving(Step, limit: 20));
+        Assert.Equal(-1, rig.StepsUntilLeaving(STEP, limit: 20));
     }
 
     [Fact]
@@ -40,14 +40,14 @@ public sealed class AnimationControllerTransitionTests
         using var rig = new ControllerRig(Fighter());
         var controller = rig.Controller;
         controller.SetTrigger("Attack");
-        controller.Update(Step);
+        controller.Update(STEP);
         Assert.Equal("Attack", rig.State());
 
         controller.SetTrigger("Attack");
-        rig.StepsUntilLeaving(Step);
+        rig.StepsUntilLeaving(STEP);
         Assert.True(controller.IsTriggerSet("Attack"));
 
-        controller.Update(Step);
+        controller.Update(STEP);
         Assert.Equal("Attack", rig.State());
         Assert.False(controller.IsTriggerSet("Attack"));
     }
@@ -77,7 +77,7 @@ public sealed class AnimationControllerTransitionTests
         rig.Controller.SetFloat("velocity", isFloat ? value : 0.2f);
         rig.Controller.SetBool("walking", isFloat ? mode == ConditionMode.True : value != 0f);
 
-        rig.Controller.Update(Step);
+        rig.Controller.Update(STEP);
 
         Assert.Equal(taken ? "Walk" : "Idle", rig.State());
     }
@@ -95,12 +95,12 @@ public sealed class AnimationControllerTransitionTests
         using var rig = new ControllerRig(definition);
 
         rig.Controller.SetTrigger("Jump");
-        rig.Controller.Update(Step);
+        rig.Controller.Update(STEP);
         Assert.Equal("Idle", rig.State());
         Assert.True(rig.Controller.IsTriggerSet("Jump"));
 
         rig.Controller.SetFloat("velocity", 2f);
-        rig.Controller.Update(Step);
+        rig.Controller.Update(STEP);
         Assert.Equal("Leap", rig.State());
         Assert.False(rig.Controller.IsTriggerSet("Jump"));
     }
@@ -120,7 +120,7 @@ public sealed class AnimationControllerTransitionTests
         using var rig = new ControllerRig(definition);
         rig.Controller.Update(0f);
 
-        Assert.Equal(steps, rig.StepsUntilLeaving(Step));
+        Assert.Equal(steps, rig.StepsUntilLeaving(STEP));
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public sealed class AnimationControllerTransitionTests
         rig.Controller.Update(0f);
 
         rig.Controller.SetBool("done", true);
-        Assert.Equal(4, rig.StepsUntilLeaving(Step));
+        Assert.Equal(4, rig.StepsUntilLeaving(STEP));
     }
 
     [Theory]
@@ -155,12 +155,12 @@ public sealed class AnimationControllerTransitionTests
                 .FromAnyState("Dead", TransitionCondition.IsTrue("dead")));
         using var rig = new ControllerRig(definition);
         rig.Controller.SetBool("walking", from == "Walk");
-        rig.Controller.Update(Step);
+        rig.Controller.Update(STEP);
         Assert.Equal(from, rig.State());
 
         rig.Controller.SetBool("dead", true);
-        rig.Controller.Update(Step);
-        rig.Controller.Update(Step);
+        rig.Controller.Update(STEP);
+        rig.Controller.Update(STEP);
 
         Assert.Equal("Dead", rig.State());
         Assert.Equal(0.125f, rig.Controller.GetCurrentStateInfo(0).NormalizedTime);
@@ -180,7 +180,7 @@ public sealed class AnimationControllerTransitionTests
         using var rig = new ControllerRig(definition);
 
         rig.Controller.SetTrigger("go");
-        rig.Controller.Update(Step);
+        rig.Controller.Update(STEP);
 
         Assert.Equal("Any", rig.State());
     }
@@ -194,8 +194,8 @@ public sealed class AnimationControllerTransitionTests
 
         controller.Update(0f);
         controller.SetTrigger("Attack");
-        controller.Update(Step);
-        rig.StepsUntilLeaving(Step);
+        controller.Update(STEP);
+        rig.StepsUntilLeaving(STEP);
 
         Assert.Equal(new[] { "idle enter@0", "idle exit@0", "attack enter@0", "attack exit@0", "idle enter@0" }, log);
     }
@@ -213,8 +213,8 @@ public sealed class AnimationControllerTransitionTests
         using var rig = new ControllerRig(definition);
 
         rig.Controller.Update(0f);
-        rig.Controller.Update(Step);
-        rig.Controller.Update(Step);
+        rig.Controller.Update(STEP);
+        rig.Controller.Update(STEP);
 
         Assert.Equal(new[] { "first enter@1", "second enter@1", "first exit@1", "second exit@1" }, log);
     }
@@ -226,8 +226,8 @@ public sealed class AnimationControllerTransitionTests
         using var rig = new ControllerRig(Fighter(log));
         var controller = rig.Controller;
         controller.SetTrigger("Attack");
-        controller.Update(Step);
-        controller.Update(Step);
+        controller.Update(STEP);
+        controller.Update(STEP);
         log.Clear();
 
         controller.Rebind();

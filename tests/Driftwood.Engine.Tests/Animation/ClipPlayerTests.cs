@@ -9,7 +9,7 @@ namespace Driftwood.Engine.Tests.Animation;
 
 public sealed class ClipPlayerTests : IDisposable
 {
-    private const float Step = 0.125f;
+    private const float STEP = 0.125f;
 
     private readonly EngineFixture m_Engine = new();
     private OpacityGroup? m_Group;
@@ -79,7 +79,7 @@ public sealed class ClipPlayerTests : IDisposable
         player.WrapMode = playerMode;
         player.Play();
 
-        m_Engine.Tick(frames, Step);
+        m_Engine.Tick(frames, STEP);
 
         Assert.Equal(opacity, Opacity, 5);
         Assert.Equal(playing, player.IsPlaying);
@@ -90,20 +90,20 @@ public sealed class ClipPlayerTests : IDisposable
     {
         var player = Player(Ramp(WrapMode.Once));
         player.Play();
-        m_Engine.Tick(4, Step);
+        m_Engine.Tick(4, STEP);
 
         player.Rewind();
-        m_Engine.Tick(1, Step);
+        m_Engine.Tick(1, STEP);
         Assert.Equal(0.125f, Opacity, 5);
 
         player.Stop();
-        m_Engine.Tick(3, Step);
+        m_Engine.Tick(3, STEP);
         Assert.Equal(0.125f, Opacity, 5);
         Assert.False(player.IsPlaying);
 
         player.Play();
         Assert.Equal(0f, Opacity);
-        m_Engine.Tick(2, Step);
+        m_Engine.Tick(2, STEP);
         Assert.Equal(0.25f, Opacity, 5);
     }
 
@@ -113,10 +113,10 @@ public sealed class ClipPlayerTests : IDisposable
         var player = Player(Ramp(WrapMode.Once));
         player.AddClip(new AnimationClip("Dim").Animate(AnimatedProperties.Opacity, keys => keys.Key(0f, 0.5f).Key(1f, 0f)));
         player.Play();
-        m_Engine.Tick(2, Step);
+        m_Engine.Tick(2, STEP);
 
         Assert.True(player.Play("Ramp"));
-        m_Engine.Tick(1, Step);
+        m_Engine.Tick(1, STEP);
         Assert.Equal(0.375f, Opacity, 5);
 
         Assert.True(player.Play("Dim"));
@@ -131,10 +131,10 @@ public sealed class ClipPlayerTests : IDisposable
     {
         var player = Player(Ramp(WrapMode.Once));
         player.Play();
-        m_Engine.Tick(10, Step);
+        m_Engine.Tick(10, STEP);
 
         player.Play();
-        m_Engine.Tick(1, Step);
+        m_Engine.Tick(1, STEP);
 
         Assert.Equal(0.125f, Opacity, 5);
     }
@@ -147,10 +147,10 @@ public sealed class ClipPlayerTests : IDisposable
         var player = Player(Ramp(WrapMode.Once));
         player.UseUnscaledTime = unscaled;
         player.Play();
-        m_Engine.Tick(2, Step);
+        m_Engine.Tick(2, STEP);
 
         m_Engine.Runtime.Clock.TimeScale = 0f;
-        m_Engine.Tick(4, Step);
+        m_Engine.Tick(4, STEP);
 
         Assert.Equal(opacity, Opacity, 5);
     }
@@ -166,7 +166,7 @@ public sealed class ClipPlayerTests : IDisposable
 
         m_Engine.Tick(1, 1f);
 
-        Assert.Equal(GameClock.MaximumDeltaTime, Opacity, 5);
+        Assert.Equal(GameClock.MAXIMUM_DELTA_TIME, Opacity, 5);
         Assert.True(player.IsPlaying);
     }
 
@@ -177,7 +177,7 @@ public sealed class ClipPlayerTests : IDisposable
         player.Speed = 0.5f;
         player.Play();
 
-        m_Engine.Tick(4, Step);
+        m_Engine.Tick(4, STEP);
 
         Assert.Equal(0.25f, Opacity, 5);
     }
@@ -187,17 +187,17 @@ public sealed class ClipPlayerTests : IDisposable
     {
         var player = Player(Ramp(WrapMode.Once), active: false);
         player.SceneObject.SetActive(true);
-        m_Engine.Tick(4, Step);
+        m_Engine.Tick(4, STEP);
         Assert.Equal(0.5f, Opacity, 5);
 
         player.Enabled = false;
         Assert.False(player.IsPlaying);
-        m_Engine.Tick(2, Step);
+        m_Engine.Tick(2, STEP);
         Assert.Equal(0.5f, Opacity, 5);
 
         player.Enabled = true;
         Assert.Equal(0f, Opacity);
-        m_Engine.Tick(1, Step);
+        m_Engine.Tick(1, STEP);
         Assert.Equal(0.125f, Opacity, 5);
 
         player.Enabled = false;

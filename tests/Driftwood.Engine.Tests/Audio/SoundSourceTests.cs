@@ -5,7 +5,7 @@ namespace Driftwood.Engine.Tests.Audio;
 
 public sealed class SoundSourceTests : IDisposable
 {
-    private const float ClipSeconds = 0.5f;
+    private const float CLIP_SECONDS = 0.5f;
 
     private readonly EngineFixture m_Engine = new();
     private readonly AudioClip m_Clip = new("half second", new float[500], 1000);
@@ -30,7 +30,7 @@ public sealed class SoundSourceTests : IDisposable
     {
         var source = NewSource();
         source.Pitch = pitch;
-        var expected = ClipSeconds / pitch;
+        var expected = CLIP_SECONDS / pitch;
 
         source.Play();
         Wait(expected * 0.95f);
@@ -46,7 +46,7 @@ public sealed class SoundSourceTests : IDisposable
         m_Engine.Runtime.Clock.TimeScale = 0f;
 
         source.Play();
-        Wait(ClipSeconds * 1.1f);
+        Wait(CLIP_SECONDS * 1.1f);
 
         Assert.False(source.IsPlaying);
     }
@@ -58,9 +58,9 @@ public sealed class SoundSourceTests : IDisposable
         var before = source.Version;
 
         source.Play();
-        Wait(ClipSeconds * 0.8f);
+        Wait(CLIP_SECONDS * 0.8f);
         source.Play();
-        Wait(ClipSeconds * 0.8f);
+        Wait(CLIP_SECONDS * 0.8f);
 
         Assert.True(source.IsPlaying);
         Assert.Equal(before + 2, source.Version);
@@ -73,7 +73,7 @@ public sealed class SoundSourceTests : IDisposable
         source.Loop = true;
 
         source.Play();
-        Wait(ClipSeconds * 10f);
+        Wait(CLIP_SECONDS * 10f);
         Assert.True(source.IsPlaying);
 
         var playing = source.Version;
@@ -87,7 +87,7 @@ public sealed class SoundSourceTests : IDisposable
     {
         var source = NewSource();
         source.Play();
-        Wait(ClipSeconds * 1.1f);
+        Wait(CLIP_SECONDS * 1.1f);
 
         source.Loop = true;
 

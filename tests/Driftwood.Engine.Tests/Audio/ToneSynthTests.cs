@@ -29,7 +29,7 @@ public sealed class ToneSynthTests
 
         Assert.Equal((int)MathF.Round(seconds * sampleRate), clip.SampleCount);
         Assert.Equal(seconds, clip.Length, 1e-4f);
-        Assert.Equal(ToneSynth.Peak, Peak(clip.Samples), 1e-5f);
+        Assert.Equal(ToneSynth.PEAK, Peak(clip.Samples), 1e-5f);
     }
 
     [Fact]

@@ -7,11 +7,11 @@ namespace Driftwood.Engine.Tests.Core;
 // Two runtimes in one test: the older one works while the newer one is the ambient one.
 public sealed class AmbientRuntimeTests : IDisposable
 {
-    private const int Built = 1;
+    private const int BUILT = 1;
 
     private static readonly Template s_Probed = new("Probed", static root => root.AddComponent<AmbientProbe>());
 
-    private readonly EngineFixture m_Older = new(new SceneDefinition(Built, "Built", static _ => SceneObject.Create("built").AddComponent<AmbientProbe>()));
+    private readonly EngineFixture m_Older = new(new SceneDefinition(BUILT, "Built", static _ => SceneObject.Create("built").AddComponent<AmbientProbe>()));
     private readonly EngineFixture m_Newer = new();
 
     public void Dispose()
@@ -85,7 +85,7 @@ public sealed class AmbientRuntimeTests : IDisposable
                 m_Older.Tick();
                 return ticked;
             case "scene build":
-                var scene = m_Older.Runtime.Scenes.Load(Built);
+                var scene = m_Older.Runtime.Scenes.Load(BUILT);
                 return scene.GetRootObjects().Single().GetComponent<AmbientProbe>()!;
             case "clone":
                 return m_Older.Runtime.Clone(s_Probed, null, null, null).GetComponent<AmbientProbe>()!;

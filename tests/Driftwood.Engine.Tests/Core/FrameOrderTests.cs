@@ -6,9 +6,9 @@ namespace Driftwood.Engine.Tests.Core;
 
 public sealed class FrameOrderTests : IDisposable
 {
-    private const int Game = 1;
+    private const int GAME = 1;
 
-    private readonly EngineFixture m_Engine = new(new SceneDefinition(Game, "Game", static _ => EngineFixture.Add<Probe>("loaded")));
+    private readonly EngineFixture m_Engine = new(new SceneDefinition(GAME, "Game", static _ => EngineFixture.Add<Probe>("loaded")));
 
     public void Dispose() => m_Engine.Dispose();
 
@@ -22,7 +22,7 @@ public sealed class FrameOrderTests : IDisposable
         m_Engine.Tick(deltaTime: 0.01f);
         m_Engine.Log.Clear();
 
-        m_Engine.Runtime.Scenes.LoadAsync(Game);
+        m_Engine.Runtime.Scenes.LoadAsync(GAME);
         probe.StartRoutine(NextFrameThenEndOfFrame(probe));
         SceneObject.Destroy(doomed.SceneObject);
         m_Engine.Tick(deltaTime: 0.01f, render: () => m_Engine.Log.Add("render"));

@@ -26,7 +26,7 @@ public class OutsideTextTests
     [Theory]
     // not enumerated at discovery: serialising the cases would replace the lone surrogates
     [MemberData(nameof(Texts), DisableDiscoveryEnumeration = true)]
-    public void Quoting_cuts_long_text_and_escapes_what_a_terminal_would_act_on(string kind, string text, string expected)
+    public void QuotingCutsLongTextAndEscapesWhatATerminalWouldActOn(string kind, string text, string expected)
     {
         Assert.Equal((kind, expected), (kind, OutsideText.Quote(text)));
     }

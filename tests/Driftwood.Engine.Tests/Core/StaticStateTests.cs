@@ -2,7 +2,7 @@ using Driftwood.Engine.Core;
 
 namespace Driftwood.Engine.Tests.Core;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(ProcessStateCollection.NAME)]
 public sealed class StaticStateTests
 {
     private static int s_Slot;

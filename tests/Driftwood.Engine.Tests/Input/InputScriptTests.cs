@@ -6,10 +6,10 @@ namespace Driftwood.Engine.Tests.Input;
 
 public class InputScriptTests
 {
-    private const float Frame = 1f / 60f;
+    private const float FRAME = 1f / 60f;
 
     [Fact]
-    public void Parses_every_event_kind_skipping_comments_and_blank_lines()
+    public void ParsesEveryEventKindSkippingCommentsAndBlankLines()
     {
         const string text = "# walk north, then tap the gather button\r\n"
             + "\n"
@@ -55,7 +55,7 @@ public class InputScriptTests
     [InlineData("leftcontrol", Key.LeftControl)]
     [InlineData("backspace", Key.Backspace)]
     [InlineData("F12", Key.F12)]
-    public void Key_names_are_case_insensitive_with_short_forms(string name, Key expected)
+    public void KeyNamesAreCaseInsensitiveWithShortForms(string name, Key expected)
     {
         var script = InputScript.Parse($"0 key-down {name}");
 
@@ -82,7 +82,7 @@ public class InputScriptTests
     [InlineData("1 pointer-down 10,5 20", "line 3: \"10,5\" is not a pixel coordinate")]
     [InlineData("1 pointer-up 10 20", "line 3: unexpected \"10\" after pointer-up")]
     [InlineData("0.5 key-up W", "line 3: time \"0.5\" is earlier than the line before it (1)")]
-    public void Malformed_lines_are_reported_with_line_number_and_text(string badLine, string expected)
+    public void MalformedLinesAreReportedWithLineNumberAndText(string badLine, string expected)
     {
         var text = "1 key-down W\n# comment\n" + badLine + "\n2 key-up W";
 
@@ -92,7 +92,7 @@ public class InputScriptTests
     }
 
     [Fact]
-    public void Numbers_are_read_the_same_under_any_culture()
+    public void NumbersAreReadTheSameUnderAnyCulture()
     {
         var previous = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
@@ -109,35 +109,35 @@ public class InputScriptTests
     }
 
     [Fact]
-    public void Empty_script_is_finished_at_once()
+    public void EmptyScriptIsFinishedAtOnce()
     {
         Assert.True(InputScript.Parse("# nothing to play\n\n").Finished);
     }
 
     [Fact]
-    public void Applies_events_up_to_and_including_the_given_time_once_each()
+    public void AppliesEventsUpToAndIncludingTheGivenTimeOnceEach()
     {
         var script = InputScript.Parse("0 key-down W\n0.5 key-up W\n1 pointer-down 10 20\n1 pointer-move 30 40\n2 pointer-up");
         var state = new InputState();
 
         script.ApplyUntil(0.25, state);
-        state.BeginFrame(Frame);
+        state.BeginFrame(FRAME);
         Assert.True(state.GetKeyDown(Key.W));
 
         // Nothing already applied comes back: a key the host released stays released.
         state.SetKey(Key.W, false);
         script.ApplyUntil(0.4, state);
-        state.BeginFrame(Frame);
+        state.BeginFrame(FRAME);
         Assert.False(state.GetKey(Key.W));
 
         script.ApplyUntil(1, state);
-        state.BeginFrame(Frame);
+        state.BeginFrame(FRAME);
         Assert.True(state.PointerWentDown);
         Assert.Equal(new Vector2(30, 40), state.PointerPosition);
         Assert.False(script.Finished);
 
         script.ApplyUntil(60, state);
-        state.BeginFrame(Frame);
+        state.BeginFrame(FRAME);
         Assert.True(state.PointerWentUp);
         Assert.Equal(new Vector2(30, 40), state.PointerPosition);
         Assert.True(script.Finished);
@@ -146,13 +146,13 @@ public class InputScriptTests
     [Theory]
     [InlineData("1 key-down E\n1 key-up E", false)]
     [InlineData("1 key-up E\n1 key-down E", true)]
-    public void Events_at_the_same_time_are_applied_in_file_order(string text, bool heldAfterwards)
+    public void EventsAtTheSameTimeAreAppliedInFileOrder(string text, bool heldAfterwards)
     {
         var script = InputScript.Parse(text);
         var state = new InputState();
 
         script.ApplyUntil(1, state);
-        state.BeginFrame(Frame);
+        state.BeginFrame(FRAME);
 
         Assert.Equal(heldAfterwards, state.GetKey(Key.E));
         Assert.True(state.GetKeyDown(Key.E));

@@ -5,10 +5,10 @@ namespace Driftwood.Engine.Tests.Input;
 
 public class InputStateAxisTests
 {
-    private const float Frame = 1f / 60f;
-    private const float Tolerance = 0.0001f;
+    private const float FRAME = 1f / 60f;
+    private const float TOLERANCE = 0.0001f;
 
-    private readonly InputState input = new();
+    private readonly InputState m_Input = new();
 
     // Steps are "keys:frames" separated by spaces; keys joined by '+', '-' for none held.
     [Theory]
@@ -33,21 +33,21 @@ public class InputStateAxisTests
     [InlineData("Vertical", "Down:10", -0.5f)]
     [InlineData("Vertical", "W:10 S:1", -0.05f)]
     [InlineData("Vertical", "D:10", 0f)]
-    public void Axis_follows_keys_with_sensitivity_gravity_and_snap(string axis, string steps, float expected)
+    public void AxisFollowsKeysWithSensitivityGravityAndSnap(string axis, string steps, float expected)
     {
         Run(steps);
 
-        Assert.Equal(expected, input.GetAxis(axis), Tolerance);
+        Assert.Equal(expected, m_Input.GetAxis(axis), TOLERANCE);
     }
 
     [Fact]
-    public void Holding_a_key_keeps_the_axis_rising_until_it_reaches_one()
+    public void HoldingAKeyKeepsTheAxisRisingUntilItReachesOne()
     {
         Run("D:10");
-        var afterTen = input.GetAxis("Horizontal");
+        var afterTen = m_Input.GetAxis("Horizontal");
         Run("D:1");
 
-        Assert.True(input.GetAxis("Horizontal") > afterTen);
+        Assert.True(m_Input.GetAxis("Horizontal") > afterTen);
     }
 
     [Theory]
@@ -56,20 +56,20 @@ public class InputStateAxisTests
     [InlineData("A:3", -1f)]
     [InlineData("A+D:3", 0f)]
     [InlineData("D:10 A:1", -1f)]
-    public void Raw_axis_is_the_held_direction_without_smoothing(string steps, float expected)
+    public void RawAxisIsTheHeldDirectionWithoutSmoothing(string steps, float expected)
     {
         Run(steps);
 
-        Assert.Equal(expected, input.GetAxisRaw("Horizontal"));
+        Assert.Equal(expected, m_Input.GetAxisRaw("Horizontal"));
     }
 
     [Fact]
-    public void Values_within_the_dead_value_read_as_zero()
+    public void ValuesWithinTheDeadValueReadAsZero()
     {
-        input.SetKey(Key.D, true);
-        input.BeginFrame(0.0003f);
+        m_Input.SetKey(Key.D, true);
+        m_Input.BeginFrame(0.0003f);
 
-        Assert.Equal(0f, input.GetAxis("Horizontal"));
+        Assert.Equal(0f, m_Input.GetAxis("Horizontal"));
     }
 
     [Theory]
@@ -77,62 +77,62 @@ public class InputStateAxisTests
     [InlineData(-0.16f, 0f, -0.16f, 0f)]
     [InlineData(0f, 1f, 0f, 1f)]
     [InlineData(2f, -3f, 1f, -1f)]
-    public void Stick_outside_the_dead_zone_gives_its_analogue_value_at_once(float x, float y, float horizontal, float vertical)
+    public void StickOutsideTheDeadZoneGivesItsAnalogueValueAtOnce(float x, float y, float horizontal, float vertical)
     {
-        input.SetGamepadStick(new Vector2(x, y));
-        input.BeginFrame(Frame);
+        m_Input.SetGamepadStick(new Vector2(x, y));
+        m_Input.BeginFrame(FRAME);
 
-        Assert.Equal(horizontal, input.GetAxis("Horizontal"), Tolerance);
-        Assert.Equal(vertical, input.GetAxis("Vertical"), Tolerance);
+        Assert.Equal(horizontal, m_Input.GetAxis("Horizontal"), TOLERANCE);
+        Assert.Equal(vertical, m_Input.GetAxis("Vertical"), TOLERANCE);
     }
 
     [Theory]
     [InlineData(0.1f, 0.1f)]
     [InlineData(0.15f, 0f)]
     [InlineData(0f, -0.14f)]
-    public void Stick_inside_the_dead_zone_leaves_the_keys_in_charge(float x, float y)
+    public void StickInsideTheDeadZoneLeavesTheKeysInCharge(float x, float y)
     {
-        input.SetGamepadStick(new Vector2(x, y));
+        m_Input.SetGamepadStick(new Vector2(x, y));
         Run("D:10");
 
-        Assert.Equal(0.5f, input.GetAxis("Horizontal"), Tolerance);
-        Assert.Equal(0f, input.GetAxis("Vertical"));
+        Assert.Equal(0.5f, m_Input.GetAxis("Horizontal"), TOLERANCE);
+        Assert.Equal(0f, m_Input.GetAxis("Vertical"));
     }
 
     [Fact]
-    public void Stick_overrides_held_keys_and_hands_back_the_smoothed_value_when_centred()
+    public void StickOverridesHeldKeysAndHandsBackTheSmoothedValueWhenCentred()
     {
         Run("D:10");
-        input.SetGamepadStick(new Vector2(-0.6f, 0f));
+        m_Input.SetGamepadStick(new Vector2(-0.6f, 0f));
         Run("D:1");
-        Assert.Equal(-0.6f, input.GetAxis("Horizontal"), Tolerance);
+        Assert.Equal(-0.6f, m_Input.GetAxis("Horizontal"), TOLERANCE);
 
-        input.SetGamepadStick(Vector2.Zero);
+        m_Input.SetGamepadStick(Vector2.Zero);
         Run("D:1");
-        Assert.Equal(0.6f, input.GetAxis("Horizontal"), Tolerance);
+        Assert.Equal(0.6f, m_Input.GetAxis("Horizontal"), TOLERANCE);
     }
 
     [Theory]
     [InlineData(0.9f, 0.1f, 1f, 0f)]
     [InlineData(-0.5f, -0.5f, -1f, -1f)]
     [InlineData(0.1f, 0.1f, 0f, 0f)]
-    public void Raw_axis_from_the_stick_ignores_a_minor_direction_inside_the_dead_zone(float x, float y, float horizontal, float vertical)
+    public void RawAxisFromTheStickIgnoresAMinorDirectionInsideTheDeadZone(float x, float y, float horizontal, float vertical)
     {
-        input.SetGamepadStick(new Vector2(x, y));
-        input.BeginFrame(Frame);
+        m_Input.SetGamepadStick(new Vector2(x, y));
+        m_Input.BeginFrame(FRAME);
 
-        Assert.Equal(horizontal, input.GetAxisRaw("Horizontal"));
-        Assert.Equal(vertical, input.GetAxisRaw("Vertical"));
+        Assert.Equal(horizontal, m_Input.GetAxisRaw("Horizontal"));
+        Assert.Equal(vertical, m_Input.GetAxisRaw("Vertical"));
     }
 
     [Theory]
     [InlineData("horizontal")]
     [InlineData("Mouse X")]
     [InlineData("")]
-    public void Unknown_axis_names_are_rejected_by_name(string name)
+    public void UnknownAxisNamesAreRejectedByName(string name)
     {
-        var raw = Assert.Throws<ArgumentException>(() => input.GetAxisRaw(name));
-        var smoothed = Assert.Throws<ArgumentException>(() => input.GetAxis(name));
+        var raw = Assert.Throws<ArgumentException>(() => m_Input.GetAxisRaw(name));
+        var smoothed = Assert.Throws<ArgumentException>(() => m_Input.GetAxis(name));
 
         Assert.Contains($"\"{name}\"", raw.Message);
         Assert.Contains($"\"{name}\"", smoothed.Message);
@@ -143,8 +143,8 @@ public class InputStateAxisTests
         foreach (var step in steps.Split(' '))
         {
             var (keys, frames) = ParseStep(step);
-            foreach (var key in Enum.GetValues<Key>()) input.SetKey(key, keys.Contains(key));
-            for (var i = 0; i < frames; i++) input.BeginFrame(Frame);
+            foreach (var key in Enum.GetValues<Key>()) m_Input.SetKey(key, keys.Contains(key));
+            for (var i = 0; i < frames; i++) m_Input.BeginFrame(FRAME);
         }
     }
 

@@ -5,9 +5,9 @@ namespace Driftwood.Engine.Tests.Input;
 
 public class InputStateButtonTests
 {
-    private const float Frame = 1f / 60f;
+    private const float FRAME = 1f / 60f;
 
-    private readonly InputState input = new();
+    private readonly InputState m_Input = new();
 
     // Keys and the pointer latch by one rule. Each frame lists the events that arrive before it
     // begins ('d' down, 'u' up) and what that frame sees as (held, went down, went up).
@@ -37,68 +37,68 @@ public class InputStateButtonTests
 
     [Theory]
     [MemberData(nameof(Latching))]
-    public void Buttons_latch_what_arrived_before_the_frame_began(bool onPointer, string[] events, (bool, bool, bool)[] seen)
+    public void ButtonsLatchWhatArrivedBeforeTheFrameBegan(bool onPointer, string[] events, (bool, bool, bool)[] seen)
     {
         for (var frame = 0; frame < events.Length; frame++)
         {
             foreach (var e in events[frame])
-                if (onPointer) input.SetPointer(Vector2.One, e == 'd');
-                else input.SetKey(Key.Space, e == 'd');
-            input.BeginFrame(Frame);
+                if (onPointer) m_Input.SetPointer(Vector2.One, e == 'd');
+                else m_Input.SetKey(Key.Space, e == 'd');
+            m_Input.BeginFrame(FRAME);
             var actual = onPointer
-                ? (input.PointerHeld, input.PointerWentDown, input.PointerWentUp)
-                : (input.GetKey(Key.Space), input.GetKeyDown(Key.Space), input.GetKeyUp(Key.Space));
+                ? (m_Input.PointerHeld, m_Input.PointerWentDown, m_Input.PointerWentUp)
+                : (m_Input.GetKey(Key.Space), m_Input.GetKeyDown(Key.Space), m_Input.GetKeyUp(Key.Space));
             Assert.True(seen[frame] == actual, $"frame {frame}: expected {seen[frame]}, saw {actual}");
         }
     }
 
     [Fact]
-    public void Events_take_effect_only_when_the_frame_begins()
+    public void EventsTakeEffectOnlyWhenTheFrameBegins()
     {
-        input.SetKey(Key.Enter, true);
-        input.SetPointer(new Vector2(10, 20), true);
+        m_Input.SetKey(Key.Enter, true);
+        m_Input.SetPointer(new Vector2(10, 20), true);
 
-        Assert.False(input.GetKey(Key.Enter));
-        Assert.False(input.GetKeyDown(Key.Enter));
-        Assert.False(input.PointerHeld);
-        Assert.Equal(Vector2.Zero, input.PointerPosition);
+        Assert.False(m_Input.GetKey(Key.Enter));
+        Assert.False(m_Input.GetKeyDown(Key.Enter));
+        Assert.False(m_Input.PointerHeld);
+        Assert.Equal(Vector2.Zero, m_Input.PointerPosition);
     }
 
     [Fact]
-    public void Keys_are_tracked_independently()
+    public void KeysAreTrackedIndependently()
     {
-        input.SetKey(Key.A, true);
-        input.SetKey(Key.F12, true);
-        input.BeginFrame(Frame);
+        m_Input.SetKey(Key.A, true);
+        m_Input.SetKey(Key.F12, true);
+        m_Input.BeginFrame(FRAME);
 
-        Assert.True(input.GetKeyDown(Key.A));
-        Assert.True(input.GetKeyDown(Key.F12));
-        Assert.False(input.GetKey(Key.B));
-        Assert.False(input.GetKey(Key.F11));
+        Assert.True(m_Input.GetKeyDown(Key.A));
+        Assert.True(m_Input.GetKeyDown(Key.F12));
+        Assert.False(m_Input.GetKey(Key.B));
+        Assert.False(m_Input.GetKey(Key.F11));
     }
 
     [Fact]
-    public void Undefined_key_values_are_rejected()
+    public void UndefinedKeyValuesAreRejected()
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => input.SetKey((Key)(-1), true));
-        Assert.Throws<ArgumentOutOfRangeException>(() => input.GetKey((Key)1000));
+        Assert.Throws<ArgumentOutOfRangeException>(() => m_Input.SetKey((Key)(-1), true));
+        Assert.Throws<ArgumentOutOfRangeException>(() => m_Input.GetKey((Key)1000));
     }
 
     [Fact]
-    public void The_pointer_keeps_the_position_of_its_last_event_pressed_or_not()
+    public void ThePointerKeepsThePositionOfItsLastEventPressedOrNot()
     {
-        input.SetPointer(new Vector2(100, 200), true);
-        input.BeginFrame(Frame);
-        Assert.Equal(new Vector2(100, 200), input.PointerPosition);
+        m_Input.SetPointer(new Vector2(100, 200), true);
+        m_Input.BeginFrame(FRAME);
+        Assert.Equal(new Vector2(100, 200), m_Input.PointerPosition);
 
-        input.MovePointer(new Vector2(110, 220));
-        input.BeginFrame(Frame);
-        Assert.Equal(new Vector2(110, 220), input.PointerPosition);
+        m_Input.MovePointer(new Vector2(110, 220));
+        m_Input.BeginFrame(FRAME);
+        Assert.Equal(new Vector2(110, 220), m_Input.PointerPosition);
 
-        input.SetPointer(new Vector2(120, 240), false);
-        input.MovePointer(new Vector2(5, 6));
-        input.BeginFrame(Frame);
-        Assert.Equal(new Vector2(5, 6), input.PointerPosition);
-        Assert.False(input.PointerHeld);
+        m_Input.SetPointer(new Vector2(120, 240), false);
+        m_Input.MovePointer(new Vector2(5, 6));
+        m_Input.BeginFrame(FRAME);
+        Assert.Equal(new Vector2(5, 6), m_Input.PointerPosition);
+        Assert.False(m_Input.PointerHeld);
     }
 }

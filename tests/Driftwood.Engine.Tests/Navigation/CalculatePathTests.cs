@@ -6,8 +6,8 @@ namespace Driftwood.Engine.Tests.Navigation;
 
 public sealed class CalculatePathTests : IDisposable
 {
-    private static readonly Vector3 WestOfTheWall = NavigationScene.OnGround(10f, 20f);
-    private static readonly Vector3 EastOfTheWall = NavigationScene.OnGround(30f, 20f);
+    private static readonly Vector3 s_WestOfTheWall = NavigationScene.OnGround(10f, 20f);
+    private static readonly Vector3 s_EastOfTheWall = NavigationScene.OnGround(30f, 20f);
 
     private readonly NavigationScene m_Scene = new();
 
@@ -22,7 +22,7 @@ public sealed class CalculatePathTests : IDisposable
 
     [Theory]
     [MemberData(nameof(OpenGround))]
-    public void A_straight_line_over_open_ground_has_two_corners_on_the_ground(Vector3 from, Vector3 to)
+    public void AStraightLineOverOpenGroundHasTwoCornersOnTheGround(Vector3 from, Vector3 to)
     {
         m_Scene.Surface.BuildNavMesh();
 
@@ -35,27 +35,27 @@ public sealed class CalculatePathTests : IDisposable
     }
 
     [Fact]
-    public void A_wall_added_after_a_build_is_walked_around_once_the_surface_is_rebuilt()
+    public void AWallAddedAfterABuildIsWalkedAroundOnceTheSurfaceIsRebuilt()
     {
         m_Scene.Surface.BuildNavMesh();
         NavigationScene.AddWall();
 
-        Assert.Equal(2, m_Scene.PathBetween(WestOfTheWall, EastOfTheWall).Corners.Count);
+        Assert.Equal(2, m_Scene.PathBetween(s_WestOfTheWall, s_EastOfTheWall).Corners.Count);
 
         m_Scene.Surface.BuildNavMesh();
-        var path = m_Scene.PathBetween(WestOfTheWall, EastOfTheWall);
+        var path = m_Scene.PathBetween(s_WestOfTheWall, s_EastOfTheWall);
 
         Assert.Equal(NavMeshPathStatus.Complete, path.Status);
         AssertGoesAroundTheWall(path);
     }
 
     [Fact]
-    public void A_path_around_the_wall_is_pulled_taut_around_its_end()
+    public void APathAroundTheWallIsPulledTautAroundItsEnd()
     {
         NavigationScene.AddWall();
         m_Scene.Surface.BuildNavMesh();
 
-        var path = m_Scene.PathBetween(WestOfTheWall, EastOfTheWall);
+        var path = m_Scene.PathBetween(s_WestOfTheWall, s_EastOfTheWall);
 
         // taut round the wall's carved end: two corners and about 24.3 long, where the 8-way cell
         // path is 24.9 long and turns at every change of step
@@ -63,13 +63,13 @@ public sealed class CalculatePathTests : IDisposable
         Assert.InRange(NavigationScene.LengthOf(path), 24f, 24.5f);
         for (var i = 1; i < path.Corners.Count; i++)
         {
-            Assert.False(m_Scene.Navigation.Raycast(path.Corners[i - 1], path.Corners[i], out _, NavMeshAreas.AllAreas));
+            Assert.False(m_Scene.Navigation.Raycast(path.Corners[i - 1], path.Corners[i], out _, NavMeshAreas.ALL_AREAS));
             Assert.Equal(NavigationScene.HeightAt(path.Corners[i].X, path.Corners[i].Z), path.Corners[i].Y, 4);
         }
     }
 
     [Fact]
-    public void No_path_squeezes_between_two_obstacles_whose_carved_cells_touch_at_a_corner()
+    public void NoPathSqueezesBetweenTwoObstaclesWhoseCarvedCellsTouchAtACorner()
     {
         // with a radius of 0.4 the corner cells are carved too: two squares, x and z 9.5..12.5 and
         // 12.5..15.5, meeting only at (12.5, 12.5), on the straight line between the two ends
@@ -82,13 +82,13 @@ public sealed class CalculatePathTests : IDisposable
 
         var path = m_Scene.PathBetween(from, to);
 
-        Assert.True(m_Scene.Navigation.Raycast(from, to, out _, NavMeshAreas.AllAreas));
+        Assert.True(m_Scene.Navigation.Raycast(from, to, out _, NavMeshAreas.ALL_AREAS));
         Assert.Equal(NavMeshPathStatus.Complete, path.Status);
         Assert.True(NavigationScene.LengthOf(path) > 8f, $"{NavigationScene.LengthOf(path)} is short enough to squeeze through");
     }
 
     [Fact]
-    public void A_point_inside_a_closed_pen_gets_a_partial_path_to_the_nearest_point_outside()
+    public void APointInsideAClosedPenGetsAPartialPathToTheNearestPointOutside()
     {
         // four walls round (8, 8), from 4 to 12 each way
         NavigationScene.AddBox("north", new Vector3(8f, 2f, 12f), new Vector3(9f, 4f, 0.6f));
@@ -105,32 +105,32 @@ public sealed class CalculatePathTests : IDisposable
     }
 
     [Fact]
-    public void A_point_far_out_at_sea_gets_a_partial_path_to_the_shore()
+    public void APointFarOutAtSeaGetsAPartialPathToTheShore()
     {
         m_Scene.Surface.BuildNavMesh();
 
         var path = m_Scene.PathBetween(NavigationScene.OnGround(10f, 20f), new Vector3(39f, 0f, 20f));
 
         Assert.Equal(NavMeshPathStatus.Partial, path.Status);
-        Approx.Equal(new Vector3(NavigationScene.Shoreline, 0f, 20f), path.Corners[^1]);
+        Approx.Equal(new Vector3(NavigationScene.SHORELINE, 0f, 20f), path.Corners[^1]);
     }
 
     [Theory]
     [InlineData(38f, -3f, 5f)]    // out at sea, 6 from the shore
     [InlineData(10f, 5f, 10f)]    // 4 above the ground
-    public void A_start_off_the_surface_gives_no_path(float x, float y, float z)
+    public void AStartOffTheSurfaceGivesNoPath(float x, float y, float z)
     {
         m_Scene.Surface.BuildNavMesh();
         var path = m_Scene.PathBetween(NavigationScene.OnGround(5f, 5f), NavigationScene.OnGround(6f, 6f));
 
-        Assert.False(m_Scene.Navigation.CalculatePath(new Vector3(x, y, z), NavigationScene.OnGround(5f, 5f), NavMeshAreas.AllAreas, path));
+        Assert.False(m_Scene.Navigation.CalculatePath(new Vector3(x, y, z), NavigationScene.OnGround(5f, 5f), NavMeshAreas.ALL_AREAS, path));
 
         Assert.Equal(NavMeshPathStatus.Invalid, path.Status);
         Assert.Empty(path.Corners);
     }
 
     [Fact]
-    public void The_same_point_twice_is_a_path_of_one_corner()
+    public void TheSamePointTwiceIsAPathOfOneCorner()
     {
         m_Scene.Surface.BuildNavMesh();
 
@@ -141,16 +141,16 @@ public sealed class CalculatePathTests : IDisposable
     }
 
     [Fact]
-    public void A_ray_stops_where_it_meets_the_carved_edge_of_a_wall()
+    public void ARayStopsWhereItMeetsTheCarvedEdgeOfAWall()
     {
         NavigationScene.AddWall();
         m_Scene.Surface.BuildNavMesh();
 
-        Assert.True(m_Scene.Navigation.Raycast(WestOfTheWall, EastOfTheWall, out var blocked, NavMeshAreas.AllAreas));
+        Assert.True(m_Scene.Navigation.Raycast(s_WestOfTheWall, s_EastOfTheWall, out var blocked, NavMeshAreas.ALL_AREAS));
         Approx.Equal(NavigationScene.OnGround(19f, 20f), blocked.Position);
         Assert.Equal(9f, blocked.Distance, 4);
 
-        Assert.False(m_Scene.Navigation.Raycast(NavigationScene.OnGround(10f, 5f), NavigationScene.OnGround(30f, 5f), out var open, NavMeshAreas.AllAreas));
+        Assert.False(m_Scene.Navigation.Raycast(NavigationScene.OnGround(10f, 5f), NavigationScene.OnGround(30f, 5f), out var open, NavMeshAreas.ALL_AREAS));
         Approx.Equal(NavigationScene.OnGround(30f, 5f), open.Position);
     }
 

@@ -10,6 +10,6 @@ public class NavMeshAreasTests
     [InlineData("walkable", -1)]
     [InlineData("Jump", -1)]
     [InlineData("", -1)]
-    public void Areas_are_found_by_their_exact_name(string name, int expected) =>
+    public void AreasAreFoundByTheirExactName(string name, int expected) =>
         Assert.Equal(expected, NavMeshAreas.GetAreaFromName(name));
 }

@@ -32,7 +32,7 @@ public sealed class NavMeshBuildTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Ground))]
-    public void Ground_is_walkable_where_it_is_gentle_dry_and_clear(float x, float z, bool walkable)
+    public void GroundIsWalkableWhereItIsGentleDryAndClear(float x, float z, bool walkable)
     {
         NavigationScene.AddWall();
         m_Scene.Surface.BuildNavMesh();
@@ -48,7 +48,7 @@ public sealed class NavMeshBuildTests : IDisposable
     [InlineData(Blocker.TurnedBox, 11.2f, 11.2f, 10.9f, 9.1f)]
     [InlineData(Blocker.Sphere, 10.7f, 10.7f, 11.6f, 10.5f)]
     [InlineData(Blocker.Capsule, 10f, 11.2f, 10f, 11.6f)]
-    public void Each_kind_of_collider_carves_its_outline_widened_by_the_agent_radius(Blocker blocker, float underX, float underZ, float beyondX, float beyondZ)
+    public void EachKindOfColliderCarvesItsOutlineWidenedByTheAgentRadius(Blocker blocker, float underX, float underZ, float beyondX, float beyondZ)
     {
         Add(blocker, new Vector3(10f, 1f, 10f));
         m_Scene.Surface.BuildNavMesh();
@@ -66,7 +66,7 @@ public sealed class NavMeshBuildTests : IDisposable
     [InlineData(Kind.OnAnIgnoredLayer, false)]
     [InlineData(Kind.AboveTheAgent, false)]
     [InlineData(Kind.Buried, false)]
-    public void Only_solid_static_colliders_in_the_agents_way_carve(Kind kind, bool carves)
+    public void OnlySolidStaticCollidersInTheAgentsWayCarve(Kind kind, bool carves)
     {
         var y = kind switch { Kind.AboveTheAgent => 3.6f, Kind.Buried => 0.4f, _ => 1.5f };
         var box = NavigationScene.AddBox("box", new Vector3(10f, y, 10f), Vector3.One);
@@ -82,7 +82,7 @@ public sealed class NavMeshBuildTests : IDisposable
     [Theory]
     [InlineData(25f, false)]
     [InlineData(60f, true)]
-    public void The_slope_limit_is_a_setting_of_the_surface(float limit, bool rampWalkable)
+    public void TheSlopeLimitIsASettingOfTheSurface(float limit, bool rampWalkable)
     {
         // a 35° ramp beside the flat ground
         var ramp = SceneObject.Create("ramp").AddComponent<TerrainCollider>();
@@ -90,11 +90,11 @@ public sealed class NavMeshBuildTests : IDisposable
         m_Scene.Surface.SlopeLimit = limit;
         m_Scene.Surface.BuildNavMesh();
 
-        Assert.Equal(rampWalkable, m_Scene.Navigation.SamplePosition(new Vector3(50.5f, 0.35f, 0.5f), out _, 0.01f, NavMeshAreas.AllAreas));
+        Assert.Equal(rampWalkable, m_Scene.Navigation.SamplePosition(new Vector3(50.5f, 0.35f, 0.5f), out _, 0.01f, NavMeshAreas.ALL_AREAS));
     }
 
     [Fact]
-    public void Bounds_limit_the_grid_to_their_region()
+    public void BoundsLimitTheGridToTheirRegion()
     {
         m_Scene.Surface.Bounds = new Bounds(new Vector3(0f, -10f, 0f), new Vector3(10f, 10f, 10f));
         m_Scene.Surface.BuildNavMesh();
@@ -104,7 +104,7 @@ public sealed class NavMeshBuildTests : IDisposable
     }
 
     [Fact]
-    public void A_surface_holds_no_data_until_it_is_built()
+    public void ASurfaceHoldsNoDataUntilItIsBuilt()
     {
         Assert.False(m_Scene.Surface.HasData);
         Assert.False(m_Scene.IsWalkable(5f, 5f));
@@ -116,13 +116,13 @@ public sealed class NavMeshBuildTests : IDisposable
     }
 
     [Fact]
-    public void Disabling_the_surface_takes_its_data_out_of_the_queries_until_it_is_enabled_again()
+    public void DisablingTheSurfaceTakesItsDataOutOfTheQueriesUntilItIsEnabledAgain()
     {
         m_Scene.Surface.BuildNavMesh();
 
         m_Scene.Surface.Enabled = false;
         Assert.False(m_Scene.IsWalkable(5f, 5f));
-        Assert.False(m_Scene.Navigation.CalculatePath(NavigationScene.OnGround(5f, 5f), NavigationScene.OnGround(8f, 8f), NavMeshAreas.AllAreas, new NavMeshPath()));
+        Assert.False(m_Scene.Navigation.CalculatePath(NavigationScene.OnGround(5f, 5f), NavigationScene.OnGround(8f, 8f), NavMeshAreas.ALL_AREAS, new NavMeshPath()));
         Assert.True(m_Scene.Surface.HasData);
 
         m_Scene.Surface.Enabled = true;

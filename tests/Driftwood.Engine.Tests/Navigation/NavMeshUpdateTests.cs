@@ -5,17 +5,17 @@ namespace Driftwood.Engine.Tests.Navigation;
 
 public sealed class NavMeshUpdateTests : IDisposable
 {
-    private static readonly Vector3 WestOfTheWall = NavigationScene.OnGround(10f, 20f);
-    private static readonly Vector3 EastOfTheWall = NavigationScene.OnGround(30f, 20f);
+    private static readonly Vector3 s_WestOfTheWall = NavigationScene.OnGround(10f, 20f);
+    private static readonly Vector3 s_EastOfTheWall = NavigationScene.OnGround(30f, 20f);
 
     private readonly NavigationScene m_Scene = new();
 
     public void Dispose() => m_Scene.Dispose();
 
-    private bool GoesStraight => m_Scene.PathBetween(WestOfTheWall, EastOfTheWall).Corners.Count == 2;
+    private bool GoesStraight => m_Scene.PathBetween(s_WestOfTheWall, s_EastOfTheWall).Corners.Count == 2;
 
     [Fact]
-    public void The_old_data_serves_until_the_new_is_put_in_place_on_the_next_frame()
+    public void TheOldDataServesUntilTheNewIsPutInPlaceOnTheNextFrame()
     {
         m_Scene.Surface.BuildNavMesh();
         NavigationScene.AddWall();
@@ -30,11 +30,11 @@ public sealed class NavMeshUpdateTests : IDisposable
         m_Scene.Engine.Tick();
 
         Assert.True(update.IsDone);
-        CalculatePathTests.AssertGoesAroundTheWall(m_Scene.PathBetween(WestOfTheWall, EastOfTheWall));
+        CalculatePathTests.AssertGoesAroundTheWall(m_Scene.PathBetween(s_WestOfTheWall, s_EastOfTheWall));
     }
 
     [Fact]
-    public void An_update_that_finishes_after_a_later_build_does_not_bring_back_its_older_scene()
+    public void AnUpdateThatFinishesAfterALaterBuildDoesNotBringBackItsOlderScene()
     {
         m_Scene.Surface.BuildNavMesh();
         var stale = m_Scene.Surface.UpdateNavMesh();
@@ -49,7 +49,7 @@ public sealed class NavMeshUpdateTests : IDisposable
     }
 
     [Fact]
-    public void Updates_finish_in_any_order_and_the_latest_scene_wins()
+    public void UpdatesFinishInAnyOrderAndTheLatestSceneWins()
     {
         m_Scene.Surface.BuildNavMesh();
         var first = m_Scene.Surface.UpdateNavMesh();
@@ -65,7 +65,7 @@ public sealed class NavMeshUpdateTests : IDisposable
     }
 
     [Fact]
-    public void An_update_of_a_disabled_surface_counts_only_once_the_surface_is_enabled_again()
+    public void AnUpdateOfADisabledSurfaceCountsOnlyOnceTheSurfaceIsEnabledAgain()
     {
         m_Scene.Surface.BuildNavMesh();
         NavigationScene.AddWall();
@@ -83,7 +83,7 @@ public sealed class NavMeshUpdateTests : IDisposable
     }
 
     [Fact]
-    public void A_surface_without_data_gains_it_from_an_update()
+    public void ASurfaceWithoutDataGainsItFromAnUpdate()
     {
         var update = m_Scene.Surface.UpdateNavMesh();
         WaitForTheBuild(update);
@@ -96,7 +96,7 @@ public sealed class NavMeshUpdateTests : IDisposable
 
     // the surface keeps what was behind a finished update for the next: the old handle must stay done
     [Fact]
-    public void A_finished_update_stays_done_while_the_next_one_runs()
+    public void AFinishedUpdateStaysDoneWhileTheNextOneRuns()
     {
         m_Scene.Surface.BuildNavMesh();
         var first = m_Scene.Surface.UpdateNavMesh();

@@ -12,15 +12,15 @@ namespace Driftwood.Engine.Tests.Navigation;
 // other colliders are added per case; the surface has the default settings (0.5 cells, radius 0.3).
 internal sealed class NavigationScene : IDisposable
 {
-    public const float Shoreline = 32f;
-    public const float CliffFoot = 34f;
-    public const int WaterLayer = 4;
+    public const float SHORELINE = 32f;
+    public const float CLIFF_FOOT = 34f;
+    public const int WATER_LAYER = 4;
 
     public NavigationScene()
     {
         var terrain = SceneObject.Create("terrain").AddComponent<TerrainCollider>();
         terrain.HeightField = Ground;
-        AddBox("sea", new Vector3(20f, -5f, 20f), new Vector3(100f, 10f, 100f)).SceneObject.Layer = WaterLayer;
+        AddBox("sea", new Vector3(20f, -5f, 20f), new Vector3(100f, 10f, 100f)).SceneObject.Layer = WATER_LAYER;
         Surface = SceneObject.Create("navigation").AddComponent<NavMeshSurface>();
     }
 
@@ -33,7 +33,7 @@ internal sealed class NavigationScene : IDisposable
     public NavigationWorld Navigation => Engine.Runtime.Navigation;
 
     public static float HeightAt(float x, float z) =>
-        1f - 0.5f * MathF.Max(0f, x - 30f) + 2f * MathF.Max(0f, z - CliffFoot);
+        1f - 0.5f * MathF.Max(0f, x - 30f) + 2f * MathF.Max(0f, z - CLIFF_FOOT);
 
     public static Vector3 OnGround(float x, float z) => new(x, HeightAt(x, z), z);
 
@@ -50,12 +50,12 @@ internal sealed class NavigationScene : IDisposable
     public static BoxCollider AddWall() => AddBox("wall", new Vector3(20f, 2f, 20f), new Vector3(1f, 4f, 12f));
 
     public bool IsWalkable(float x, float z) =>
-        Navigation.SamplePosition(OnGround(x, z), out var hit, 0.01f, NavMeshAreas.AllAreas) && hit.Distance < 1e-4f;
+        Navigation.SamplePosition(OnGround(x, z), out var hit, 0.01f, NavMeshAreas.ALL_AREAS) && hit.Distance < 1e-4f;
 
     public NavMeshPath PathBetween(Vector3 from, Vector3 to)
     {
         var path = new NavMeshPath();
-        Navigation.CalculatePath(from, to, NavMeshAreas.AllAreas, path);
+        Navigation.CalculatePath(from, to, NavMeshAreas.ALL_AREAS, path);
         return path;
     }
 

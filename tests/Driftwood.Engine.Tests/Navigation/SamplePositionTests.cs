@@ -30,13 +30,13 @@ public sealed class SamplePositionTests : IDisposable
 
     [Theory]
     [MemberData(nameof(NearestPoints))]
-    public void The_nearest_point_is_exact_and_stands_on_the_ground(Vector3 query, Vector3 expected)
+    public void TheNearestPointIsExactAndStandsOnTheGround(Vector3 query, Vector3 expected)
     {
-        Assert.True(m_Scene.Navigation.SamplePosition(query, out var hit, 10f, NavMeshAreas.AllAreas));
+        Assert.True(m_Scene.Navigation.SamplePosition(query, out var hit, 10f, NavMeshAreas.ALL_AREAS));
 
         Approx.Equal(expected, hit.Position);
         Assert.Equal(Vector3.Distance(query, expected), hit.Distance, 4);
-        Assert.Equal(NavMeshAreas.Walkable, hit.Area);
+        Assert.Equal(NavMeshAreas.WALKABLE, hit.Area);
         Assert.True(hit.Hit);
     }
 
@@ -45,31 +45,31 @@ public sealed class SamplePositionTests : IDisposable
     [InlineData(1.12f, true)]
     [InlineData(0f, false)]
     [InlineData(-1f, false)]
-    public void Nothing_farther_than_the_maximum_distance_is_found(float maxDistance, bool found)
+    public void NothingFartherThanTheMaximumDistanceIsFound(float maxDistance, bool found)
     {
-        Assert.Equal(found, m_Scene.Navigation.SamplePosition(new Vector3(33f, 0.5f, 10.2f), out var hit, maxDistance, NavMeshAreas.AllAreas));
+        Assert.Equal(found, m_Scene.Navigation.SamplePosition(new Vector3(33f, 0.5f, 10.2f), out var hit, maxDistance, NavMeshAreas.ALL_AREAS));
         Assert.Equal(found, hit.Hit);
     }
 
     [Theory]
-    [InlineData(NavMeshAreas.Walkable, true)]
-    [InlineData(NavMeshAreas.NotWalkable, false)]
-    public void Only_the_areas_of_the_mask_are_found(int area, bool found) =>
+    [InlineData(NavMeshAreas.WALKABLE, true)]
+    [InlineData(NavMeshAreas.NOT_WALKABLE, false)]
+    public void OnlyTheAreasOfTheMaskAreFound(int area, bool found) =>
         Assert.Equal(found, m_Scene.Navigation.SamplePosition(new Vector3(5f, 1f, 5f), out _, 1f, NavMeshAreas.MaskOf(area)));
 
     [Theory]
-    [InlineData(NavMeshAreas.AllAreas, true)]
+    [InlineData(NavMeshAreas.ALL_AREAS, true)]
     [InlineData(0, false)]
-    public void The_mask_of_all_areas_finds_walkable_ground_and_an_empty_mask_finds_nothing(int areaMask, bool found) =>
+    public void TheMaskOfAllAreasFindsWalkableGroundAndAnEmptyMaskFindsNothing(int areaMask, bool found) =>
         Assert.Equal(found, m_Scene.Navigation.SamplePosition(new Vector3(5f, 1f, 5f), out _, 1f, areaMask));
 
     [Fact]
-    public void A_point_far_out_at_sea_finds_the_shore_only_with_a_long_enough_reach()
+    public void APointFarOutAtSeaFindsTheShoreOnlyWithALongEnoughReach()
     {
         var farOut = new Vector3(39f, 0f, 1f);
 
-        Assert.False(m_Scene.Navigation.SamplePosition(farOut, out _, 5f, NavMeshAreas.AllAreas));
-        Assert.True(m_Scene.Navigation.SamplePosition(farOut, out var hit, 100f, NavMeshAreas.AllAreas));
+        Assert.False(m_Scene.Navigation.SamplePosition(farOut, out _, 5f, NavMeshAreas.ALL_AREAS));
+        Assert.True(m_Scene.Navigation.SamplePosition(farOut, out var hit, 100f, NavMeshAreas.ALL_AREAS));
         Approx.Equal(new Vector3(32f, 0f, 1f), hit.Position);
     }
 }

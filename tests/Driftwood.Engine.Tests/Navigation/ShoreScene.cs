@@ -14,8 +14,8 @@ namespace Driftwood.Engine.Tests.Navigation;
 // triangle. The surface is built at once with the default settings.
 internal sealed class ShoreScene : IDisposable
 {
-    public const float Slope = 0.5f;
-    public const float RidgeHeight = 0.1f;
+    public const float SLOPE = 0.5f;
+    public const float RIDGE_HEIGHT = 0.1f;
     public static readonly Vector2 Centre = new(12f, 12f);
 
     public ShoreScene(float seawardDegrees, bool ridged = false, params Vector3[] rocks)
@@ -25,7 +25,7 @@ internal sealed class ShoreScene : IDisposable
         Along = new Vector2(-Seaward.Y, Seaward.X);
         Ground = BuildGround(Seaward, ridged);
         SceneObject.Create("terrain").AddComponent<TerrainCollider>().HeightField = Ground;
-        NavigationScene.AddBox("sea", new Vector3(12f, -5f, 12f), new Vector3(100f, 10f, 100f)).SceneObject.Layer = NavigationScene.WaterLayer;
+        NavigationScene.AddBox("sea", new Vector3(12f, -5f, 12f), new Vector3(100f, 10f, 100f)).SceneObject.Layer = NavigationScene.WATER_LAYER;
         foreach (var rock in rocks) NavigationScene.AddBox("rock", rock, new Vector3(0.4f, 2f, 0.4f));
         Surface = SceneObject.Create("navigation").AddComponent<NavMeshSurface>();
         Surface.BuildNavMesh();
@@ -49,7 +49,7 @@ internal sealed class ShoreScene : IDisposable
     public Vector3 OnGround(Vector2 point) => new(point.X, ClearanceAt(point), point.Y);
 
     public bool IsOnSurface(Vector2 point) =>
-        Navigation.SamplePosition(OnGround(point), out var hit, 0.01f, NavMeshAreas.AllAreas) && hit.Distance < 1e-4f;
+        Navigation.SamplePosition(OnGround(point), out var hit, 0.01f, NavMeshAreas.ALL_AREAS) && hit.Distance < 1e-4f;
 
     // whether the point is dry and the true waterline passes within the distance of it
     public bool LiesOnTheWaterline(Vector2 point, float distance)
@@ -73,8 +73,8 @@ internal sealed class ShoreScene : IDisposable
         for (var iz = 0; iz < samples; iz++)
             for (var ix = 0; ix < samples; ix++)
             {
-                var ridge = ridged ? ((ix + iz) % 2 == 0 ? RidgeHeight : -RidgeHeight) : 0f;
-                heights[iz * samples + ix] = -Slope * Vector2.Dot(new Vector2(ix, iz) - Centre, seaward) + ridge;
+                var ridge = ridged ? ((ix + iz) % 2 == 0 ? RIDGE_HEIGHT : -RIDGE_HEIGHT) : 0f;
+                heights[iz * samples + ix] = -SLOPE * Vector2.Dot(new Vector2(ix, iz) - Centre, seaward) + ridge;
             }
         return new HeightField(Vector2.Zero, 1f, samples, samples, heights);
     }

@@ -7,9 +7,9 @@ namespace Driftwood.Engine.Tests.Navigation;
 // The walkable area follows the waterline across the cells instead of their squares' staircase.
 public sealed class ShorelineTests
 {
-    private const float RowSpacing = 0.1f;
-    private const int RowPoints = 61;
-    private const float OutAtSea = 1f;
+    private const float ROW_SPACING = 0.1f;
+    private const int ROW_POINTS = 61;
+    private const float OUT_AT_SEA = 1f;
 
     // seaward directions, in degrees from +x toward +z: along the cells' diagonal split, across
     // it, and at angles to both
@@ -17,33 +17,33 @@ public sealed class ShorelineTests
 
     [Theory]
     [MemberData(nameof(Shores))]
-    public void A_row_out_at_sea_finds_the_straight_waterline_point_by_point(float seawardDegrees)
+    public void ARowOutAtSeaFindsTheStraightWaterlinePointByPoint(float seawardDegrees)
     {
         using var scene = new ShoreScene(seawardDegrees);
 
-        for (var i = 0; i < RowPoints; i++)
+        for (var i = 0; i < ROW_POINTS; i++)
         {
             var alongShore = RowPoint(i);
-            var query = ShoreScene.Centre + alongShore * scene.Along + OutAtSea * scene.Seaward;
-            Assert.True(scene.Navigation.SamplePosition(new Vector3(query.X, 0f, query.Y), out var hit, 5f, NavMeshAreas.AllAreas));
+            var query = ShoreScene.Centre + alongShore * scene.Along + OUT_AT_SEA * scene.Seaward;
+            Assert.True(scene.Navigation.SamplePosition(new Vector3(query.X, 0f, query.Y), out var hit, 5f, NavMeshAreas.ALL_AREAS));
 
             var foot = ShoreScene.Centre + alongShore * scene.Along;
             Approx.Equal(new Vector3(foot.X, 0f, foot.Y), hit.Position, 0.01f);
-            Assert.Equal(NavMeshAreas.Walkable, hit.Area);
+            Assert.Equal(NavMeshAreas.WALKABLE, hit.Area);
         }
     }
 
     [Theory]
     [MemberData(nameof(Shores))]
-    public void On_ridged_ground_the_nearest_points_lie_on_the_true_waterline_in_order_along_it(float seawardDegrees)
+    public void OnRidgedGroundTheNearestPointsLieOnTheTrueWaterlineInOrderAlongIt(float seawardDegrees)
     {
         using var scene = new ShoreScene(seawardDegrees, ridged: true);
 
         var previous = float.NegativeInfinity;
-        for (var i = 0; i < RowPoints; i++)
+        for (var i = 0; i < ROW_POINTS; i++)
         {
-            var query = ShoreScene.Centre + RowPoint(i) * scene.Along + OutAtSea * scene.Seaward;
-            Assert.True(scene.Navigation.SamplePosition(new Vector3(query.X, 0f, query.Y), out var hit, 5f, NavMeshAreas.AllAreas));
+            var query = ShoreScene.Centre + RowPoint(i) * scene.Along + OUT_AT_SEA * scene.Seaward;
+            Assert.True(scene.Navigation.SamplePosition(new Vector3(query.X, 0f, query.Y), out var hit, 5f, NavMeshAreas.ALL_AREAS));
 
             var found = new Vector2(hit.Position.X, hit.Position.Z);
             Assert.True(scene.LiesOnTheWaterline(found, 0.01f), $"{found} for {query} is not on the waterline");
@@ -60,13 +60,13 @@ public sealed class ShorelineTests
     [InlineData(30f, true)]
     [InlineData(135f, true)]
     [InlineData(333f, true)]
-    public void Ground_by_the_shore_is_on_the_surface_exactly_where_it_is_dry(float seawardDegrees, bool ridged)
+    public void GroundByTheShoreIsOnTheSurfaceExactlyWhereItIsDry(float seawardDegrees, bool ridged)
     {
         using var scene = new ShoreScene(seawardDegrees, ridged);
 
         var wrong = new List<string>();
         for (var step = -15; step <= 15; step++)
-            for (var i = 0; i < RowPoints; i++)
+            for (var i = 0; i < ROW_POINTS; i++)
             {
                 var point = ShoreScene.Centre + RowPoint(i) * scene.Along + step * 0.04f * scene.Seaward;
                 var clearance = scene.ClearanceAt(point);
@@ -78,38 +78,38 @@ public sealed class ShorelineTests
     }
 
     // (12.05, 11.55) is dry ground in the cell from (12, 11.5), whose centre is under water
-    private static readonly Vector2 DryEdgeOfAFloodedCell = new(12.05f, 11.55f);
-    private static readonly Vector2 Inland = new(6f, 7f);
+    private static readonly Vector2 s_DryEdgeOfAFloodedCell = new(12.05f, 11.55f);
+    private static readonly Vector2 s_Inland = new(6f, 7f);
 
     [Fact]
-    public void Paths_and_raycasts_start_from_the_dry_edge_of_a_cell_whose_centre_is_under_water()
+    public void PathsAndRaycastsStartFromTheDryEdgeOfACellWhoseCentreIsUnderWater()
     {
         using var scene = new ShoreScene(30f);
-        Assert.True(scene.ClearanceAt(new Vector2(12.25f, 11.75f)) < 0f && scene.ClearanceAt(DryEdgeOfAFloodedCell) > 0f);
-        var start = scene.OnGround(DryEdgeOfAFloodedCell);
+        Assert.True(scene.ClearanceAt(new Vector2(12.25f, 11.75f)) < 0f && scene.ClearanceAt(s_DryEdgeOfAFloodedCell) > 0f);
+        var start = scene.OnGround(s_DryEdgeOfAFloodedCell);
 
-        Assert.True(scene.Navigation.SamplePosition(start, out var hit, 0.01f, NavMeshAreas.AllAreas));
+        Assert.True(scene.Navigation.SamplePosition(start, out var hit, 0.01f, NavMeshAreas.ALL_AREAS));
         Approx.Equal(start, hit.Position);
-        Assert.Equal(NavMeshAreas.Walkable, hit.Area);
+        Assert.Equal(NavMeshAreas.WALKABLE, hit.Area);
 
         var path = new NavMeshPath();
-        Assert.True(scene.Navigation.CalculatePath(start, scene.OnGround(Inland), NavMeshAreas.AllAreas, path));
+        Assert.True(scene.Navigation.CalculatePath(start, scene.OnGround(s_Inland), NavMeshAreas.ALL_AREAS, path));
         Assert.Equal(NavMeshPathStatus.Complete, path.Status);
         Assert.True(Vector3.Distance(start, path.Corners[0]) <= 0.1f, $"the path starts at {path.Corners[0]}");
-        Approx.Equal(scene.OnGround(Inland), path.Corners[^1]);
+        Approx.Equal(scene.OnGround(s_Inland), path.Corners[^1]);
 
-        Assert.False(scene.Navigation.Raycast(start, scene.OnGround(Inland), out var ray, NavMeshAreas.AllAreas));
-        Approx.Equal(scene.OnGround(Inland), ray.Position);
+        Assert.False(scene.Navigation.Raycast(start, scene.OnGround(s_Inland), out var ray, NavMeshAreas.ALL_AREAS));
+        Approx.Equal(scene.OnGround(s_Inland), ray.Position);
     }
 
     [Fact]
-    public void A_path_to_the_dry_edge_of_a_flooded_cell_ends_beside_it()
+    public void APathToTheDryEdgeOfAFloodedCellEndsBesideIt()
     {
         using var scene = new ShoreScene(30f);
-        var end = scene.OnGround(DryEdgeOfAFloodedCell);
+        var end = scene.OnGround(s_DryEdgeOfAFloodedCell);
 
         var path = new NavMeshPath();
-        Assert.True(scene.Navigation.CalculatePath(scene.OnGround(Inland), end, NavMeshAreas.AllAreas, path));
+        Assert.True(scene.Navigation.CalculatePath(scene.OnGround(s_Inland), end, NavMeshAreas.ALL_AREAS, path));
 
         Assert.Equal(NavMeshPathStatus.Complete, path.Status);
         Assert.True(Vector3.Distance(end, path.Corners[^1]) <= 0.1f, $"the path ends at {path.Corners[^1]}");
@@ -120,13 +120,13 @@ public sealed class ShorelineTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void A_rock_in_the_shallows_carves_the_dry_edge_of_the_flooded_cell_beside_it(bool rock, bool onSurface)
+    public void ARockInTheShallowsCarvesTheDryEdgeOfTheFloodedCellBesideIt(bool rock, bool onSurface)
     {
         Vector3[] rocks = rock ? [new Vector3(12.6f, 0f, 11.55f)] : [];
         using var scene = new ShoreScene(30f, rocks: rocks);
 
-        Assert.Equal(onSurface, scene.IsOnSurface(DryEdgeOfAFloodedCell));
+        Assert.Equal(onSurface, scene.IsOnSurface(s_DryEdgeOfAFloodedCell));
     }
 
-    private static float RowPoint(int index) => (index - RowPoints / 2) * RowSpacing;
+    private static float RowPoint(int index) => (index - ROW_POINTS / 2) * ROW_SPACING;
 }

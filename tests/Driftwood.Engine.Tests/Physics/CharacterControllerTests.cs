@@ -8,12 +8,12 @@ namespace Driftwood.Engine.Tests.Physics;
 
 public sealed class CharacterControllerTests : IDisposable
 {
-    private const float Speed = 4.5f;
-    private const float Radius = 0.3f;
-    private const float Skin = 0.02f;
+    private const float SPEED = 4.5f;
+    private const float RADIUS = 0.3f;
+    private const float SKIN = 0.02f;
 
     // the game walks with a steady downward pull
-    private static readonly Vector3 Fall = new(0f, -Speed, 0f);
+    private static readonly Vector3 s_Fall = new(0f, -SPEED, 0f);
 
     private readonly EngineFixture m_Engine = new();
 
@@ -41,10 +41,10 @@ public sealed class CharacterControllerTests : IDisposable
         Build.Box("wall", new Vector3(2f + thickness * 0.5f, 1.5f, 0f), new Vector3(thickness, 3f, 10f));
         var walker = Build.Controller(Vector3.Zero);
 
-        var positions = Walk(walker, Vector3.UnitX * Speed, framesPerSecond, seconds: 3f);
+        var positions = Walk(walker, Vector3.UnitX * SPEED, framesPerSecond, seconds: 3f);
 
-        Assert.All(positions, p => Assert.True(p.X <= 2f - Radius + 1e-3f, $"Went into the wall at {p}."));
-        Assert.InRange(walker.Transform.Position.X, 2f - Radius - Skin - 0.01f, 2f - Radius);
+        Assert.All(positions, p => Assert.True(p.X <= 2f - RADIUS + 1e-3f, $"Went into the wall at {p}."));
+        Assert.InRange(walker.Transform.Position.X, 2f - RADIUS - SKIN - 0.01f, 2f - RADIUS);
         Assert.True((walker.CollisionFlags & CollisionFlags.Sides) != 0);
         Assert.True(walker.IsGrounded);
     }
@@ -57,11 +57,11 @@ public sealed class CharacterControllerTests : IDisposable
         Floor();
         Build.Box("wall", new Vector3(2.5f, 1.5f, 0f), new Vector3(1f, 3f, 40f));
         var walker = Build.Controller(Vector3.Zero);
-        var slantwise = Vector3.Normalize(new Vector3(1f, 0f, 1f)) * Speed;
+        var slantwise = Vector3.Normalize(new Vector3(1f, 0f, 1f)) * SPEED;
 
         Walk(walker, slantwise, framesPerSecond, seconds: 2f);
 
-        Assert.InRange(walker.Transform.Position.X, 2f - Radius - Skin - 0.01f, 2f - Radius);
+        Assert.InRange(walker.Transform.Position.X, 2f - RADIUS - SKIN - 0.01f, 2f - RADIUS);
         Assert.Equal(slantwise.Z, walker.Velocity.Z, 2);
         Assert.Equal(0f, walker.Velocity.X, 2);
         Assert.Equal(slantwise.Z * 2f, walker.Transform.Position.Z, 1);
@@ -75,9 +75,9 @@ public sealed class CharacterControllerTests : IDisposable
         Build.Box("north", new Vector3(0f, 1.5f, 2.5f), new Vector3(10f, 3f, 1f));
         var walker = Build.Controller(Vector3.Zero);
 
-        Walk(walker, Vector3.Normalize(new Vector3(1f, 0f, 1f)) * Speed, 30, seconds: 2f);
+        Walk(walker, Vector3.Normalize(new Vector3(1f, 0f, 1f)) * SPEED, 30, seconds: 2f);
 
-        Approx.Equal(new Vector3(2f - Radius - Skin, 0f, 2f - Radius - Skin), walker.Transform.Position with { Y = 0f }, 0.01f);
+        Approx.Equal(new Vector3(2f - RADIUS - SKIN, 0f, 2f - RADIUS - SKIN), walker.Transform.Position with { Y = 0f }, 0.01f);
         Assert.True(walker.Velocity.Length() < 0.05f);
     }
 
@@ -94,18 +94,18 @@ public sealed class CharacterControllerTests : IDisposable
         Build.Box("step", new Vector3(3f, height * 0.5f, 0f), new Vector3(4f, height, 4f));
         var walker = Build.Controller(Vector3.Zero);
 
-        Walk(walker, Vector3.UnitX * Speed, framesPerSecond, seconds: 1f);
+        Walk(walker, Vector3.UnitX * SPEED, framesPerSecond, seconds: 1f);
 
         var position = walker.Transform.Position;
         if (climbs)
         {
             Assert.InRange(position.X, 2f, 5f);
-            Assert.InRange(position.Y, height, height + Skin + 0.01f);
+            Assert.InRange(position.Y, height, height + SKIN + 0.01f);
         }
         else
         {
-            Assert.InRange(position.X, 1f - Radius - Skin - 0.01f, 1f - Radius);
-            Assert.InRange(position.Y, 0f, Skin + 0.01f);
+            Assert.InRange(position.X, 1f - RADIUS - SKIN - 0.01f, 1f - RADIUS);
+            Assert.InRange(position.Y, 0f, SKIN + 0.01f);
         }
         Assert.True(walker.IsGrounded);
     }
@@ -120,7 +120,7 @@ public sealed class CharacterControllerTests : IDisposable
         var start = new Vector3(2f, field.SampleHeight(2f, 3f) + 0.5f, 3f);
         var walker = Build.Controller(start);
 
-        var positions = Walk(walker, Vector3.Normalize(new Vector3(1f, 0f, 0.7f)) * Speed, framesPerSecond, seconds: 6f);
+        var positions = Walk(walker, Vector3.Normalize(new Vector3(1f, 0f, 0.7f)) * SPEED, framesPerSecond, seconds: 6f);
 
         foreach (var p in positions.Skip(framesPerSecond / 2))
         {
@@ -138,7 +138,7 @@ public sealed class CharacterControllerTests : IDisposable
         Build.Ground(field);
         var walker = Build.Controller(new Vector3(10f, 40f, 10f));
 
-        Walk(walker, new Vector3(0f, -30f, 0f) - Fall, framesPerSecond: 10, seconds: 3f);
+        Walk(walker, new Vector3(0f, -30f, 0f) - s_Fall, framesPerSecond: 10, seconds: 3f);
 
         Assert.InRange(walker.Transform.Position.Y, field.SampleHeight(10f, 10f) - 1e-3f, field.SampleHeight(10f, 10f) + 0.15f);
         Assert.True(walker.IsGrounded);
@@ -156,7 +156,7 @@ public sealed class CharacterControllerTests : IDisposable
         Build.Ground(Build.Field((x, _) => MathF.Max(0f, x - 2f) * rise, new Vector2(-5f, -5f), 0.25f, 81, 41));
         var walker = Build.Controller(new Vector3(0f, 0.05f, 0f));
 
-        Walk(walker, Vector3.UnitX * Speed, framesPerSecond, seconds: 2f);
+        Walk(walker, Vector3.UnitX * SPEED, framesPerSecond, seconds: 2f);
 
         if (climbs) Assert.True(walker.Transform.Position.Y > 2f, $"Stopped at {walker.Transform.Position}.");
         else Assert.True(walker.Transform.Position.Y < 0.3f, $"Climbed to {walker.Transform.Position}.");
@@ -213,7 +213,7 @@ public sealed class CharacterControllerTests : IDisposable
         {
             m_Engine.Tick(deltaTime: 0.02f);
             reports.AddRange(m_Engine.Drain());
-            walker.Move((Vector3.UnitX * Speed + Fall) * 0.02f);
+            walker.Move((Vector3.UnitX * SPEED + s_Fall) * 0.02f);
         }
 
         Assert.True(walker.Transform.Position.X > 4f);
@@ -233,14 +233,14 @@ public sealed class CharacterControllerTests : IDisposable
         var walker = body.AddComponent<CharacterController>();
         var carried = Build.Box("carried", new Vector3(0.4f, 1f, 0f), new Vector3(0.4f, 0.4f, 0.4f));
         carried.Transform.SetParent(walker.Transform);
-        Build.Controller(new Vector3(Speed, 0f, 5f)).SceneObject.Name = "other";
+        Build.Controller(new Vector3(SPEED, 0f, 5f)).SceneObject.Name = "other";
 
-        Walk(walker, Vector3.UnitX * Speed, 30, seconds: 1f);
-        Walk(walker, Vector3.UnitZ * Speed, 30, seconds: 1f);
+        Walk(walker, Vector3.UnitX * SPEED, 30, seconds: 1f);
+        Walk(walker, Vector3.UnitZ * SPEED, 30, seconds: 1f);
 
-        Assert.Equal(Speed, walker.Transform.Position.X, 1);
+        Assert.Equal(SPEED, walker.Transform.Position.X, 1);
         // another walker is in the way
-        Assert.InRange(walker.Transform.Position.Z, 5f - 2f * Radius - Skin - 0.01f, 5f - 2f * Radius);
+        Assert.InRange(walker.Transform.Position.Z, 5f - 2f * RADIUS - SKIN - 0.01f, 5f - 2f * RADIUS);
     }
 
     [Fact]
@@ -269,7 +269,7 @@ public sealed class CharacterControllerTests : IDisposable
         for (var frame = 0; frame < (int)MathF.Round(seconds * framesPerSecond); frame++)
         {
             m_Engine.Tick(deltaTime: frameTime);
-            walker.Move((velocity + Fall) * frameTime);
+            walker.Move((velocity + s_Fall) * frameTime);
             var position = walker.Transform.Position;
             Assert.True(float.IsFinite(position.X) && float.IsFinite(position.Y) && float.IsFinite(position.Z));
             positions.Add(position);

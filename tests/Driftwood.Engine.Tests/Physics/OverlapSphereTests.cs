@@ -14,7 +14,7 @@ public sealed class OverlapSphereTests : IDisposable
         Build.Capsule("capsule", new Vector3(10f, 0f, 0f), 0.5f, 4f);
         Build.Sphere("sphere", new Vector3(0f, 0f, 10f), 1f);
         Build.Sphere("volume", new Vector3(-10f, 0f, 0f), 1f, trigger: true);
-        Build.Box("water", new Vector3(0f, 0f, -10f), Vector3.One * 2f).SceneObject.Layer = PhysicsLayers.Water;
+        Build.Box("water", new Vector3(0f, 0f, -10f), Vector3.One * 2f).SceneObject.Layer = PhysicsLayers.WATER;
         Build.Ground(Build.Field((_, _) => -5f, new Vector2(-20f, -20f), 2f, 21, 21));
     }
 
@@ -38,9 +38,9 @@ public sealed class OverlapSphereTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PhysicsLayers.Everything, true, "box,ground,sphere,volume,water")]
-    [InlineData(PhysicsLayers.Everything, false, "box,ground,sphere,water")]
-    [InlineData(~(1 << PhysicsLayers.Water), true, "box,ground,sphere,volume")]
+    [InlineData(PhysicsLayers.EVERYTHING, true, "box,ground,sphere,volume,water")]
+    [InlineData(PhysicsLayers.EVERYTHING, false, "box,ground,sphere,water")]
+    [InlineData(~(1 << PhysicsLayers.WATER), true, "box,ground,sphere,volume")]
     public void LayersAndTriggersDecideWhatTheSphereFinds(int mask, bool includeTriggers, string expected)
     {
         var count = Physics.OverlapSphere(Vector3.Zero, 9.2f, m_Results, mask, includeTriggers);

@@ -71,14 +71,14 @@ public sealed class RaycastTests : IDisposable
 
     // (layer of the nearest, mask, hit triggers, nearest is a trigger): which is hit
     [Theory]
-    [InlineData(0, PhysicsWorld.DefaultRaycastLayers, false, false, "near")]
-    [InlineData(PhysicsLayers.IgnoreRaycast, PhysicsWorld.DefaultRaycastLayers, false, false, "far")]
-    [InlineData(PhysicsLayers.IgnoreRaycast, PhysicsLayers.Everything, false, false, "near")]
+    [InlineData(0, PhysicsWorld.DEFAULT_RAYCAST_LAYERS, false, false, "near")]
+    [InlineData(PhysicsLayers.IGNORE_RAYCAST, PhysicsWorld.DEFAULT_RAYCAST_LAYERS, false, false, "far")]
+    [InlineData(PhysicsLayers.IGNORE_RAYCAST, PhysicsLayers.EVERYTHING, false, false, "near")]
     [InlineData(8, ~(1 << 8), false, false, "far")]
     [InlineData(8, 1 << 8, false, false, "near")]
-    [InlineData(PhysicsLayers.Water, PhysicsWorld.DefaultRaycastLayers, false, false, "near")]
-    [InlineData(0, PhysicsWorld.DefaultRaycastLayers, false, true, "far")]
-    [InlineData(0, PhysicsWorld.DefaultRaycastLayers, true, true, "near")]
+    [InlineData(PhysicsLayers.WATER, PhysicsWorld.DEFAULT_RAYCAST_LAYERS, false, false, "near")]
+    [InlineData(0, PhysicsWorld.DEFAULT_RAYCAST_LAYERS, false, true, "far")]
+    [InlineData(0, PhysicsWorld.DEFAULT_RAYCAST_LAYERS, true, true, "near")]
     public void LayersAndTriggersDecideWhatARaySees(int nearLayer, int mask, bool hitTriggers, bool nearIsTrigger, string expected)
     {
         var near = Build.Box("near", new Vector3(3f, 0f, 0f), Vector3.One, trigger: nearIsTrigger);

@@ -8,10 +8,10 @@ namespace Driftwood.Engine.Tests.Physics;
 // way a filed collider can change must reach the next query and the next trigger pass.
 public sealed class StaticColliderTests : IDisposable
 {
-    private const float FixedStep = 0.02f;
+    private const float FIXED_STEP = 0.02f;
 
-    private static readonly Vector3 Home = Vector3.Zero;
-    private static readonly Vector3 Away = new(20f, 0f, 0f);
+    private static readonly Vector3 s_Home = Vector3.Zero;
+    private static readonly Vector3 s_Away = new(20f, 0f, 0f);
 
     private readonly EngineFixture m_Engine = new();
     private readonly List<Collider> m_Results = new();
@@ -20,11 +20,11 @@ public sealed class StaticColliderTests : IDisposable
 
     public StaticColliderTests()
     {
-        m_Rock = Build.Sphere("rock", Home, 1f);
+        m_Rock = Build.Sphere("rock", s_Home, 1f);
         m_Rock.Transform.SetParent(m_Holder.Transform);
         // filed before the change
-        m_Engine.Tick(deltaTime: FixedStep);
-        Assert.Equal(new[] { "rock" }, Found(Home));
+        m_Engine.Tick(deltaTime: FIXED_STEP);
+        Assert.Equal(new[] { "rock" }, Found(s_Home));
     }
 
     public void Dispose() => m_Engine.Dispose();
@@ -58,11 +58,11 @@ public sealed class StaticColliderTests : IDisposable
     {
         Apply(change);
 
-        Assert.Equal(new[] { "rock" }, Found(Away));
-        Assert.Empty(Found(Home));
-        Assert.True(Physics.Raycast(Away + new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit, 20f));
+        Assert.Equal(new[] { "rock" }, Found(s_Away));
+        Assert.Empty(Found(s_Home));
+        Assert.True(Physics.Raycast(s_Away + new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit, 20f));
         Assert.Equal("rock", hit.Collider.Name);
-        Assert.False(Physics.Raycast(Home + new Vector3(0f, 10f, 0f), -Vector3.UnitY, out _, 20f));
+        Assert.False(Physics.Raycast(s_Home + new Vector3(0f, 10f, 0f), -Vector3.UnitY, out _, 20f));
     }
 
     [Theory]
@@ -77,10 +77,10 @@ public sealed class StaticColliderTests : IDisposable
         Remove(removal);
 
         // in the same frame: destroying is deferred, but a destroyed collider counts as absent
-        Assert.Empty(Found(Home));
-        Assert.False(Physics.Raycast(Home + new Vector3(0f, 10f, 0f), -Vector3.UnitY, out _, 20f));
-        m_Engine.Tick(deltaTime: FixedStep);
-        Assert.Empty(Found(Home));
+        Assert.Empty(Found(s_Home));
+        Assert.False(Physics.Raycast(s_Home + new Vector3(0f, 10f, 0f), -Vector3.UnitY, out _, 20f));
+        m_Engine.Tick(deltaTime: FIXED_STEP);
+        Assert.Empty(Found(s_Home));
     }
 
     [Theory]
@@ -90,11 +90,11 @@ public sealed class StaticColliderTests : IDisposable
     public void SwitchedOnAgainItIsFoundAsBefore(Removal removal)
     {
         Remove(removal);
-        Assert.Empty(Found(Home));
+        Assert.Empty(Found(s_Home));
 
         Restore(removal);
 
-        Assert.Equal(new[] { "rock" }, Found(Home));
+        Assert.Equal(new[] { "rock" }, Found(s_Home));
     }
 
     // a static volume that changes under a body: entered where it went, left where it was
@@ -109,8 +109,8 @@ public sealed class StaticColliderTests : IDisposable
     {
         m_Rock.IsTrigger = true;
         m_Rock.SceneObject.AddComponent<VolumeProbe>();
-        Build.Body("home", Home);
-        Build.Body("away", Away);
+        Build.Body("home", s_Home);
+        Build.Body("away", s_Away);
         Assert.Equal(new[] { "home:enter rock", "rock:enter home" }, Step());
 
         Apply(change);
@@ -128,40 +128,40 @@ public sealed class StaticColliderTests : IDisposable
         switch (change)
         {
             case Change.MoveObject:
-                m_Rock.Transform.Position = Away;
+                m_Rock.Transform.Position = s_Away;
                 break;
             case Change.MoveParent:
-                m_Holder.Transform.Position = Away;
+                m_Holder.Transform.Position = s_Away;
                 break;
             case Change.MoveUnderNewParent:
                 var other = SceneObject.Create("other");
-                other.Transform.Position = Away;
+                other.Transform.Position = s_Away;
                 m_Rock.Transform.SetParent(other.Transform, keepWorldPosition: false);
                 break;
             case Change.MoveWhileDisabled:
-                Switched(Removal.Disable, () => m_Rock.Transform.Position = Away);
+                Switched(Removal.Disable, () => m_Rock.Transform.Position = s_Away);
                 break;
             case Change.MoveWhileDeactivated:
-                Switched(Removal.Deactivate, () => m_Rock.Transform.Position = Away);
+                Switched(Removal.Deactivate, () => m_Rock.Transform.Position = s_Away);
                 break;
             case Change.MoveWhileParentDeactivated:
-                Switched(Removal.DeactivateParent, () => m_Holder.Transform.Position = Away);
+                Switched(Removal.DeactivateParent, () => m_Holder.Transform.Position = s_Away);
                 break;
             case Change.TurnMovingThenMove:
                 m_Rock.IsStatic = false;
-                m_Rock.Transform.Position = Away;
+                m_Rock.Transform.Position = s_Away;
                 break;
             case Change.TurnMovingMoveAndStaticAgainThenMove:
                 m_Rock.IsStatic = false;
                 m_Rock.Transform.Position = new Vector3(-20f, 0f, 0f);
-                Physics.OverlapSphere(Home, 1f, m_Results);
+                Physics.OverlapSphere(s_Home, 1f, m_Results);
                 m_Rock.IsStatic = true;
-                m_Rock.Transform.Position = Away;
+                m_Rock.Transform.Position = s_Away;
                 break;
             case Change.GrowThenMoveCentre:
                 m_Rock.Radius = 3f;
-                Physics.OverlapSphere(Home, 1f, m_Results);
-                m_Rock.Center = Away;
+                Physics.OverlapSphere(s_Home, 1f, m_Results);
+                m_Rock.Center = s_Away;
                 m_Rock.Radius = 1f;
                 break;
         }
@@ -170,7 +170,7 @@ public sealed class StaticColliderTests : IDisposable
     private void Switched(Removal removal, Action whileOff)
     {
         Remove(removal);
-        Physics.OverlapSphere(Home, 1f, m_Results);
+        Physics.OverlapSphere(s_Home, 1f, m_Results);
         whileOff();
         Restore(removal);
     }
@@ -206,7 +206,7 @@ public sealed class StaticColliderTests : IDisposable
 
     private string[] Step()
     {
-        m_Engine.Tick(deltaTime: FixedStep);
+        m_Engine.Tick(deltaTime: FIXED_STEP);
         return m_Engine.Drain().Order(StringComparer.Ordinal).ToArray();
     }
 }

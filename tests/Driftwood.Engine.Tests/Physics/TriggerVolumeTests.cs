@@ -6,13 +6,13 @@ namespace Driftwood.Engine.Tests.Physics;
 
 public sealed class TriggerVolumeTests : IDisposable
 {
-    private const float FixedStep = 0.02f;
+    private const float FIXED_STEP = 0.02f;
 
-    private static readonly Vector3 Outside = new(10f, 0f, 0f);
+    private static readonly Vector3 s_Outside = new(10f, 0f, 0f);
 
     private readonly EngineFixture m_Engine = new();
 
-    public TriggerVolumeTests() => m_Engine.Tick(deltaTime: FixedStep);
+    public TriggerVolumeTests() => m_Engine.Tick(deltaTime: FIXED_STEP);
 
     public void Dispose() => m_Engine.Dispose();
 
@@ -30,7 +30,7 @@ public sealed class TriggerVolumeTests : IDisposable
     public void APairEntersOnItsFirstStepStaysOnEveryLaterOneAndLeavesWhenItStops()
     {
         Volume();
-        var body = Build.Body("body", Outside);
+        var body = Build.Body("body", s_Outside);
         var steps = new List<string[]>();
 
         steps.Add(Step());
@@ -38,7 +38,7 @@ public sealed class TriggerVolumeTests : IDisposable
         steps.Add(Step());
         steps.Add(Step());
         steps.Add(Step());
-        body.Transform.Position = Outside;
+        body.Transform.Position = s_Outside;
         steps.Add(Step());
         steps.Add(Step());
 
@@ -88,15 +88,15 @@ public sealed class TriggerVolumeTests : IDisposable
     public void AStaticVolumeMovedOntoABodyOrWithItsParentIsSeenWhereItIs()
     {
         var holder = SceneObject.Create("holder");
-        var volume = Build.Box("volume", Outside, Vector3.One * 2f, trigger: true);
+        var volume = Build.Box("volume", s_Outside, Vector3.One * 2f, trigger: true);
         volume.Transform.SetParent(holder.Transform);
         Build.Body("body", Vector3.Zero);
-        Build.Body("far", Outside * 2f);
+        Build.Body("far", s_Outside * 2f);
         Step();
 
         volume.Transform.Position = Vector3.Zero;
         var onBody = Step();
-        holder.Transform.Position = Outside * 2f;
+        holder.Transform.Position = s_Outside * 2f;
         var onFar = Step();
 
         Assert.Contains("body:enter volume", onBody);
@@ -220,7 +220,7 @@ public sealed class TriggerVolumeTests : IDisposable
     // one frame of exactly one fixed step; what the trigger pass reported in it
     private string[] Step()
     {
-        m_Engine.Tick(deltaTime: FixedStep);
+        m_Engine.Tick(deltaTime: FIXED_STEP);
         return m_Engine.Drain();
     }
 }

@@ -47,7 +47,7 @@ public sealed class MainCameraTests : IDisposable
         using var engine = new EngineFixture(new SceneDefinition(1, "Game", _ =>
         {
             built = EngineFixture.Add<Camera>("main");
-            built.SceneObject.Tag = Camera.MainCameraTag;
+            built.SceneObject.Tag = Camera.MAIN_CAMERA_TAG;
             found = Camera.Main;
         }));
 
@@ -64,7 +64,7 @@ public sealed class MainCameraTests : IDisposable
         {
             var name = token.TrimEnd('*');
             var camera = EngineFixture.Add<Camera>(name);
-            if (token.EndsWith('*')) camera.SceneObject.Tag = Camera.MainCameraTag;
+            if (token.EndsWith('*')) camera.SceneObject.Tag = Camera.MAIN_CAMERA_TAG;
             made[name] = camera;
         }
         return made;

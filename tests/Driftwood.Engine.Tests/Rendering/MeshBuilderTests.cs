@@ -5,30 +5,30 @@ namespace Driftwood.Engine.Tests.Rendering;
 
 public class MeshBuilderTests
 {
-    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
+    private static readonly Color s_Grey = new(0.5f, 0.5f, 0.5f);
 
     // Convex solids, each with a point inside it: every face must look away from that point.
     public static TheoryData<string, Action<MeshBuilder>, Vector3> Solids => new()
     {
-        { "box", b => b.AddBox(new Vector3(1f, 2f, 3f), new Vector3(2f, 1f, 4f), Grey), new Vector3(1f, 2f, 3f) },
-        { "cylinder", b => b.AddPrism(Vector3.Zero, 2f, 0.5f, 0.5f, 6, Grey), new Vector3(0f, 1f, 0f) },
-        { "cone", b => b.AddPrism(Vector3.Zero, 2f, 0.5f, 0f, 5, Grey), new Vector3(0f, 0.5f, 0f) },
-        { "upturned cone", b => b.AddPrism(Vector3.Zero, 2f, 0f, 0.8f, 7, Grey), new Vector3(0f, 1.5f, 0f) },
-        { "frustum", b => b.AddPrism(new Vector3(3f, 0f, 0f), 1f, 1f, 0.4f, 3, Grey), new Vector3(3f, 0.4f, 0f) },
-        { "icosahedron", b => b.AddLowPolySphere(Vector3.One, 2f, 0, Grey), Vector3.One },
-        { "icosphere", b => b.AddLowPolySphere(Vector3.One, 2f, 2, Grey), Vector3.One },
-        { "jittered icosphere", b => b.AddLowPolySphere(Vector3.Zero, 1f, 1, Grey, 0.2f, new Random(3)), Vector3.Zero },
+        { "box", b => b.AddBox(new Vector3(1f, 2f, 3f), new Vector3(2f, 1f, 4f), s_Grey), new Vector3(1f, 2f, 3f) },
+        { "cylinder", b => b.AddPrism(Vector3.Zero, 2f, 0.5f, 0.5f, 6, s_Grey), new Vector3(0f, 1f, 0f) },
+        { "cone", b => b.AddPrism(Vector3.Zero, 2f, 0.5f, 0f, 5, s_Grey), new Vector3(0f, 0.5f, 0f) },
+        { "upturned cone", b => b.AddPrism(Vector3.Zero, 2f, 0f, 0.8f, 7, s_Grey), new Vector3(0f, 1.5f, 0f) },
+        { "frustum", b => b.AddPrism(new Vector3(3f, 0f, 0f), 1f, 1f, 0.4f, 3, s_Grey), new Vector3(3f, 0.4f, 0f) },
+        { "icosahedron", b => b.AddLowPolySphere(Vector3.One, 2f, 0, s_Grey), Vector3.One },
+        { "icosphere", b => b.AddLowPolySphere(Vector3.One, 2f, 2, s_Grey), Vector3.One },
+        { "jittered icosphere", b => b.AddLowPolySphere(Vector3.Zero, 1f, 1, s_Grey, 0.2f, new Random(3)), Vector3.Zero },
         { "rotated and moved box", b => InFrame(b, Matrix4x4.CreateFromYawPitchRoll(0.7f, 0.3f, -1.1f) * Matrix4x4.CreateTranslation(5f, 0f, -2f),
-            () => b.AddBox(Vector3.Zero, new Vector3(1f, 2f, 3f), Grey)), new Vector3(5f, 0f, -2f) },
+            () => b.AddBox(Vector3.Zero, new Vector3(1f, 2f, 3f), s_Grey)), new Vector3(5f, 0f, -2f) },
         { "squashed sphere", b => InFrame(b, Matrix4x4.CreateScale(2f, 0.5f, 1f),
-            () => b.AddLowPolySphere(Vector3.Zero, 1f, 1, Grey)), Vector3.Zero },
+            () => b.AddLowPolySphere(Vector3.Zero, 1f, 1, s_Grey)), Vector3.Zero },
         { "mirrored prism", b => InFrame(b, Matrix4x4.CreateScale(-1f, 1f, 1f),
-            () => b.AddPrism(new Vector3(1f, 0f, 0f), 1f, 0.5f, 0.3f, 5, Grey)), new Vector3(-1f, 0.5f, 0f) },
+            () => b.AddPrism(new Vector3(1f, 0f, 0f), 1f, 0.5f, 0.3f, 5, s_Grey)), new Vector3(-1f, 0.5f, 0f) },
     };
 
     [Theory]
     [MemberData(nameof(Solids))]
-    public void Faces_of_a_solid_look_away_from_its_inside(string solid, Action<MeshBuilder> build, Vector3 inside)
+    public void FacesOfASolidLookAwayFromItsInside(string solid, Action<MeshBuilder> build, Vector3 inside)
     {
         var builder = new MeshBuilder();
         build(builder);
@@ -50,26 +50,26 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void A_cone_drops_the_empty_cap_and_the_slivers_at_its_tip()
+    public void AConeDropsTheEmptyCapAndTheSliversAtItsTip()
     {
         var builder = new MeshBuilder();
-        builder.AddPrism(Vector3.Zero, 1f, 1f, 0f, 6, Grey);
+        builder.AddPrism(Vector3.Zero, 1f, 1f, 0f, 6, s_Grey);
 
         // six sides meeting at the tip and the six-piece bottom cap, nothing at the top
         Assert.Equal(12, builder.TriangleCount);
     }
 
     [Fact]
-    public void A_pushed_transform_applies_inside_the_current_one_until_popped()
+    public void APushedTransformAppliesInsideTheCurrentOneUntilPopped()
     {
         var builder = new MeshBuilder();
         builder.PushTransform(Matrix4x4.CreateTranslation(10f, 0f, 0f));
         builder.PushTransform(Matrix4x4.CreateRotationY(MathF.PI / 2f));
-        builder.AddTriangle(new Vector3(1f, 0f, 0f), new Vector3(1f, 1f, 0f), new Vector3(2f, 0f, 0f), Grey);
+        builder.AddTriangle(new Vector3(1f, 0f, 0f), new Vector3(1f, 1f, 0f), new Vector3(2f, 0f, 0f), s_Grey);
         builder.PopTransform();
-        builder.AddTriangle(new Vector3(1f, 0f, 0f), new Vector3(1f, 1f, 0f), new Vector3(2f, 0f, 0f), Grey);
+        builder.AddTriangle(new Vector3(1f, 0f, 0f), new Vector3(1f, 1f, 0f), new Vector3(2f, 0f, 0f), s_Grey);
         builder.PopTransform();
-        builder.AddTriangle(new Vector3(1f, 0f, 0f), new Vector3(1f, 1f, 0f), new Vector3(2f, 0f, 0f), Grey);
+        builder.AddTriangle(new Vector3(1f, 0f, 0f), new Vector3(1f, 1f, 0f), new Vector3(2f, 0f, 0f), s_Grey);
 
         var vertices = builder.Build("frames").Vertices;
 
@@ -80,7 +80,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Popping_more_than_was_pushed_is_an_error()
+    public void PoppingMoreThanWasPushedIsAnError()
     {
         var builder = new MeshBuilder();
         builder.PushTransform(Matrix4x4.Identity);
@@ -90,14 +90,14 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Clear_empties_the_builder_and_forgets_its_transforms()
+    public void ClearEmptiesTheBuilderAndForgetsItsTransforms()
     {
         var builder = new MeshBuilder();
         builder.PushTransform(Matrix4x4.CreateTranslation(0f, 5f, 0f));
-        builder.AddBox(Vector3.Zero, Vector3.One, Grey);
+        builder.AddBox(Vector3.Zero, Vector3.One, s_Grey);
 
         builder.Clear();
-        builder.AddTriangle(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX, Grey);
+        builder.AddTriangle(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX, s_Grey);
 
         var mesh = builder.Build("reused");
         Assert.Equal(1, mesh.TriangleCount);
@@ -106,12 +106,12 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Tint_recolours_only_the_triangles_added_since_the_given_vertex()
+    public void TintRecoloursOnlyTheTrianglesAddedSinceTheGivenVertex()
     {
         var builder = new MeshBuilder();
-        builder.AddBox(Vector3.Zero, Vector3.One, Grey);
+        builder.AddBox(Vector3.Zero, Vector3.One, s_Grey);
         int firstSphereVertex = builder.VertexCount;
-        builder.AddLowPolySphere(new Vector3(5f, 0f, 0f), 1f, 0, Grey);
+        builder.AddLowPolySphere(new Vector3(5f, 0f, 0f), 1f, 0, s_Grey);
 
         builder.Tint(firstSphereVertex, (_, normal, color) => normal.Y > 0f ? Color.White : color);
 
@@ -119,7 +119,7 @@ public class MeshBuilderTests
         for (int i = 0; i < mesh.Vertices.Length; i += 3)
         {
             bool shouldBeWhite = i >= firstSphereVertex && mesh.Normals[i].Y > 0f;
-            Assert.Equal(shouldBeWhite ? Color.White : Grey, mesh.Colors[i]);
+            Assert.Equal(shouldBeWhite ? Color.White : s_Grey, mesh.Colors[i]);
             Assert.Equal(mesh.Colors[i], mesh.Colors[i + 2]);
         }
     }
@@ -127,17 +127,17 @@ public class MeshBuilderTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
-    [InlineData(MeshBuilder.MaxTrianglesPerMesh, 1)]
-    [InlineData(MeshBuilder.MaxTrianglesPerMesh + 1, 2)]
+    [InlineData(MeshBuilder.MAX_TRIANGLES_PER_MESH, 1)]
+    [InlineData(MeshBuilder.MAX_TRIANGLES_PER_MESH + 1, 2)]
     [InlineData(50_000, 3)]
-    public void BuildChunks_cuts_on_triangle_boundaries_under_the_vertex_limit(int triangles, int expectedChunks)
+    public void BuildChunksCutsOnTriangleBoundariesUnderTheVertexLimit(int triangles, int expectedChunks)
     {
         var builder = FilledWith(triangles);
 
         var chunks = builder.BuildChunks("field");
 
         Assert.Equal(expectedChunks, chunks.Count);
-        Assert.All(chunks, chunk => Assert.True(chunk.Vertices.Length <= Mesh.MaxVertices));
+        Assert.All(chunks, chunk => Assert.True(chunk.Vertices.Length <= Mesh.MAX_VERTICES));
         Assert.Equal(Enumerable.Range(0, chunks.Count).Select(i => $"field.{i}"), chunks.Select(c => c.Name));
         // nothing lost and nothing reordered: triangle t starts at (t, 0, 0)
         var starts = chunks.SelectMany(c => Enumerable.Range(0, c.TriangleCount).Select(t => c.Vertices[3 * t]));
@@ -145,17 +145,17 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Build_refuses_more_vertices_than_a_mesh_holds()
+    public void BuildRefusesMoreVerticesThanAMeshHolds()
     {
-        Assert.Equal(Mesh.MaxVertices, FilledWith(MeshBuilder.MaxTrianglesPerMesh).Build("full").Vertices.Length);
-        Assert.Throws<InvalidOperationException>(() => FilledWith(MeshBuilder.MaxTrianglesPerMesh + 1).Build("too big"));
+        Assert.Equal(Mesh.MAX_VERTICES, FilledWith(MeshBuilder.MAX_TRIANGLES_PER_MESH).Build("full").Vertices.Length);
+        Assert.Throws<InvalidOperationException>(() => FilledWith(MeshBuilder.MAX_TRIANGLES_PER_MESH + 1).Build("too big"));
     }
 
     private static MeshBuilder FilledWith(int triangles)
     {
         var builder = new MeshBuilder(16);
         for (int t = 0; t < triangles; t++)
-            builder.AddTriangle(new Vector3(t, 0f, 0f), new Vector3(t, 0f, 1f), new Vector3(t + 1, 0f, 0f), Grey);
+            builder.AddTriangle(new Vector3(t, 0f, 0f), new Vector3(t, 0f, 1f), new Vector3(t + 1, 0f, 0f), s_Grey);
         return builder;
     }
 

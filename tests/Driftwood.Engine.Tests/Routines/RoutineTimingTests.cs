@@ -6,9 +6,9 @@ namespace Driftwood.Engine.Tests.Routines;
 
 public sealed class RoutineTimingTests : IDisposable
 {
-    private const int GameScene = 1;
+    private const int GAME_SCENE = 1;
 
-    private readonly EngineFixture m_Engine = new(new SceneDefinition(GameScene, "Game", static _ => EngineFixture.Add<Sleeper>("sleeper")));
+    private readonly EngineFixture m_Engine = new(new SceneDefinition(GAME_SCENE, "Game", static _ => EngineFixture.Add<Sleeper>("sleeper")));
 
     public void Dispose() => m_Engine.Dispose();
 
@@ -29,7 +29,7 @@ public sealed class RoutineTimingTests : IDisposable
                 m_Engine.RunDuringUpdate(() => EngineFixture.Add<Sleeper>("sleeper"));
                 break;
             case StartPoint.InASceneLoadedAsynchronously:
-                m_Engine.Runtime.Scenes.LoadAsync(GameScene);
+                m_Engine.Runtime.Scenes.LoadAsync(GAME_SCENE);
                 m_Engine.Tick();
                 Assert.Contains("sleeper:enabled", m_Engine.Log);
                 break;

@@ -5,12 +5,12 @@ namespace Driftwood.Engine.Tests.Scenes;
 
 public sealed class SceneManagerTests : IDisposable
 {
-    private const int Start = 0, Game = 1, Wreck = 2;
+    private const int START = 0, GAME = 1, WRECK = 2;
 
     private readonly EngineFixture m_Engine = new(
-        new SceneDefinition(Start, "Start", static _ => EngineFixture.Add<Probe>("menu")),
-        new SceneDefinition(Game, "Game", static _ => EngineFixture.Add<Spawner>("island")),
-        new SceneDefinition(Wreck, "Wreck", static _ => EngineFixture.Add<DropsDebris>("wreck")));
+        new SceneDefinition(START, "Start", static _ => EngineFixture.Add<Probe>("menu")),
+        new SceneDefinition(GAME, "Game", static _ => EngineFixture.Add<Spawner>("island")),
+        new SceneDefinition(WRECK, "Wreck", static _ => EngineFixture.Add<DropsDebris>("wreck")));
 
     public void Dispose() => m_Engine.Dispose();
 
@@ -21,9 +21,9 @@ public sealed class SceneManagerTests : IDisposable
     {
         m_Engine.Log.Clear();
 
-        var operation = Scenes.LoadAsync(Game);
+        var operation = Scenes.LoadAsync(GAME);
         Assert.False(operation.IsDone);
-        Assert.Null(Scenes.GetSceneByBuildIndex(Game));
+        Assert.Null(Scenes.GetSceneByBuildIndex(GAME));
         Assert.Empty(m_Engine.Log);
         m_Engine.Tick();
 
@@ -35,29 +35,29 @@ public sealed class SceneManagerTests : IDisposable
     [Fact]
     public void AnAdditiveLoadKeepsTheStartSceneLoadedAndActive()
     {
-        Scenes.LoadAsync(Game);
+        Scenes.LoadAsync(GAME);
         m_Engine.Tick();
 
-        Assert.Equal(new[] { Start, Game }, Scenes.LoadedScenes.Select(s => s.BuildIndex));
+        Assert.Equal(new[] { START, GAME }, Scenes.LoadedScenes.Select(s => s.BuildIndex));
         Assert.Same(m_Engine.StartScene, Scenes.ActiveScene);
         Assert.True(m_Engine.StartScene.IsLoaded);
         Assert.Equal(2, Scenes.SceneCount);
     }
 
     [Fact]
-    public void UnloadingASceneThatIsNotLoadedGivesNoOperation() => Assert.Null(Scenes.UnloadAsync(Game));
+    public void UnloadingASceneThatIsNotLoadedGivesNoOperation() => Assert.Null(Scenes.UnloadAsync(GAME));
 
     [Fact]
     public void UnloadingDestroysTheScenesObjectsAndTheActiveSceneFallsBack()
     {
-        Scenes.LoadAsync(Game);
+        Scenes.LoadAsync(GAME);
         m_Engine.Tick();
-        var game = Scenes.GetSceneByBuildIndex(Game)!;
+        var game = Scenes.GetSceneByBuildIndex(GAME)!;
         Assert.True(Scenes.SetActiveScene(game));
         var island = game.GetRootObjects()[0];
         m_Engine.Log.Clear();
 
-        var operation = Scenes.UnloadAsync(Game)!;
+        var operation = Scenes.UnloadAsync(GAME)!;
         Assert.True(island.IsAlive);
         m_Engine.Tick();
 
@@ -78,7 +78,7 @@ public sealed class SceneManagerTests : IDisposable
         Assert.True(operation.IsDone);
         m_Engine.Log.Clear();
 
-        Scenes.UnloadAsync(Wreck);
+        Scenes.UnloadAsync(WRECK);
         m_Engine.Tick(2);
 
         Assert.Equal(new[] { "created", "enabled", "disabled", "destroyed" }, m_Engine.Hooks("debris"));
@@ -88,9 +88,9 @@ public sealed class SceneManagerTests : IDisposable
     [Fact]
     public void ObjectsMadeWhileASceneIsBuiltGoToItAndLaterOnesToTheActiveScene()
     {
-        Scenes.LoadAsync(Game);
+        Scenes.LoadAsync(GAME);
         m_Engine.Tick();
-        var game = Scenes.GetSceneByBuildIndex(Game)!;
+        var game = Scenes.GetSceneByBuildIndex(GAME)!;
 
         var later = SceneObject.Create("later");
 
@@ -103,9 +103,9 @@ public sealed class SceneManagerTests : IDisposable
     [Fact]
     public void AChildBelongsToTheSceneOfItsRoot()
     {
-        Scenes.LoadAsync(Game);
+        Scenes.LoadAsync(GAME);
         m_Engine.Tick();
-        var island = Scenes.GetSceneByBuildIndex(Game)!.GetRootObjects()[0];
+        var island = Scenes.GetSceneByBuildIndex(GAME)!.GetRootObjects()[0];
 
         var child = SceneObject.Create("child", island.Transform);
 
@@ -131,7 +131,7 @@ public sealed class SceneManagerTests : IDisposable
         Assert.True(keeper.IsAlive);
         Assert.Same(Scenes.Survivors, keeper.Scene);
         Assert.DoesNotContain("kept:disabled", m_Engine.Log);
-        Assert.Equal(Game, Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(GAME, Scenes.ActiveScene.BuildIndex);
         Assert.Equal(1, Scenes.SceneCount);
     }
 
@@ -158,7 +158,7 @@ public sealed class SceneManagerTests : IDisposable
         var lines = m_Engine.Errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.Contains("Nowhere", lines[0]);
-        Assert.Equal(new[] { Start }, Scenes.LoadedScenes.Select(s => s.BuildIndex));
+        Assert.Equal(new[] { START }, Scenes.LoadedScenes.Select(s => s.BuildIndex));
     }
 
     [Fact]

@@ -2,10 +2,10 @@ using Driftwood.Engine.Storage;
 
 namespace Driftwood.Engine.Tests.Storage;
 
-[Collection(ProcessStateCollection.Name)]
+[Collection(ProcessStateCollection.NAME)]
 public sealed class DataDirectoryTests
 {
-    private const string Home = "~";
+    private const string HOME = "~";
 
     // XDG asks for a relative XDG_DATA_HOME to be ignored.
     [Theory]
@@ -21,7 +21,7 @@ public sealed class DataDirectoryTests
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdgDataHome);
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
-            Assert.Equal(expected.Replace(Home, home), DataDirectory.Default());
+            Assert.Equal(expected.Replace(HOME, home), DataDirectory.Default());
         }
         finally
         {

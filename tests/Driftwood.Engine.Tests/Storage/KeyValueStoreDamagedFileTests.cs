@@ -5,14 +5,14 @@ namespace Driftwood.Engine.Tests.Storage;
 
 public sealed class KeyValueStoreDamagedFileTests : IDisposable
 {
-    private const string AsidePrefix = KeyValueStore.FileName + ".damaged-";
+    private const string ASIDE_PREFIX = KeyValueStore.FILE_NAME + ".damaged-";
 
-    private readonly TempFolder folder = new();
-    private readonly StringWriter errors = new();
+    private readonly TempFolder m_Folder = new();
+    private readonly StringWriter m_Errors = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => m_Folder.Dispose();
 
-    private string StorePath => Path.Combine(folder.Path, KeyValueStore.FileName);
+    private string StorePath => Path.Combine(m_Folder.Path, KeyValueStore.FILE_NAME);
 
     public static TheoryData<string, byte[]> DamagedFiles => new()
     {
@@ -48,20 +48,20 @@ public sealed class KeyValueStoreDamagedFileTests : IDisposable
     {
         File.WriteAllBytes(StorePath, content);
 
-        var store = new KeyValueStore(folder.Path, errors);
+        var store = new KeyValueStore(m_Folder.Path, m_Errors);
 
         Assert.False(store.HasKey("a"), damage);
         Assert.False(store.IsDirty);
-        var aside = Assert.Single(folder.FileNames());
-        Assert.StartsWith(AsidePrefix, aside);
-        Assert.Equal(content, File.ReadAllBytes(Path.Combine(folder.Path, aside)));
+        var aside = Assert.Single(m_Folder.FileNames());
+        Assert.StartsWith(ASIDE_PREFIX, aside);
+        Assert.Equal(content, File.ReadAllBytes(Path.Combine(m_Folder.Path, aside)));
         var line = Assert.Single(ErrorLines());
-        Assert.Contains(Path.Combine(folder.Path, aside), line);
+        Assert.Contains(Path.Combine(m_Folder.Path, aside), line);
         Assert.Contains("starts fresh", line);
 
         store.SetInt("a", 5);
         store.Flush();
-        Assert.Equal(5, new KeyValueStore(folder.Path, errors).GetInt("a"));
+        Assert.Equal(5, new KeyValueStore(m_Folder.Path, m_Errors).GetInt("a"));
         Assert.Single(ErrorLines());
     }
 
@@ -78,19 +78,19 @@ public sealed class KeyValueStoreDamagedFileTests : IDisposable
     {
         create(StorePath);
 
-        var store = new KeyValueStore(folder.Path, errors);
+        var store = new KeyValueStore(m_Folder.Path, m_Errors);
 
-        var aside = Assert.Single(folder.FileNames());
-        Assert.StartsWith(AsidePrefix, aside);
+        var aside = Assert.Single(m_Folder.FileNames());
+        Assert.StartsWith(ASIDE_PREFIX, aside);
         var line = Assert.Single(ErrorLines());
         Assert.Contains(reason, line);
-        Assert.Contains(Path.Combine(folder.Path, aside), line);
+        Assert.Contains(Path.Combine(m_Folder.Path, aside), line);
         Assert.False(Path.Exists(StorePath), kind);
 
         store.SetInt("a", 5);
         store.Flush();
         Assert.Null(new FileInfo(StorePath).LinkTarget);
-        Assert.Equal(5, new KeyValueStore(folder.Path, errors).GetInt("a"));
+        Assert.Equal(5, new KeyValueStore(m_Folder.Path, m_Errors).GetInt("a"));
     }
 
     // Thai culture uses the Buddhist calendar: the name must still carry the Gregorian year.
@@ -101,14 +101,14 @@ public sealed class KeyValueStoreDamagedFileTests : IDisposable
         var clock = new FixedClock(new DateTimeOffset(2026, 12, 23, 11, 15, 0, TimeSpan.FromHours(1)));
 
         File.WriteAllText(StorePath, "first");
-        _ = new KeyValueStore(folder.Path, errors, clock);
+        _ = new KeyValueStore(m_Folder.Path, m_Errors, clock);
         File.WriteAllText(StorePath, "second");
-        _ = new KeyValueStore(folder.Path, errors, clock);
+        _ = new KeyValueStore(m_Folder.Path, m_Errors, clock);
 
-        const string first = AsidePrefix + "20261223T101500Z";
-        Assert.Equal([first, first + "-2"], folder.FileNames());
-        Assert.Equal("first", File.ReadAllText(Path.Combine(folder.Path, first)));
-        Assert.Equal("second", File.ReadAllText(Path.Combine(folder.Path, first + "-2")));
+        const string first = ASIDE_PREFIX + "20261223T101500Z";
+        Assert.Equal([first, first + "-2"], m_Folder.FileNames());
+        Assert.Equal("first", File.ReadAllText(Path.Combine(m_Folder.Path, first)));
+        Assert.Equal("second", File.ReadAllText(Path.Combine(m_Folder.Path, first + "-2")));
         Assert.Equal(2, ErrorLines().Length);
     }
 
@@ -117,7 +117,7 @@ public sealed class KeyValueStoreDamagedFileTests : IDisposable
     {
         Directory.CreateDirectory(StorePath);
 
-        var store = new KeyValueStore(folder.Path, errors);
+        var store = new KeyValueStore(m_Folder.Path, m_Errors);
 
         Assert.False(store.HasKey("a"));
         Assert.Empty(ErrorLines());
@@ -133,5 +133,5 @@ public sealed class KeyValueStoreDamagedFileTests : IDisposable
     }
 
     private string[] ErrorLines() =>
-        errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        m_Errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 }

@@ -6,10 +6,10 @@ namespace Driftwood.Engine.Tests.Storage;
 // folder must go, or a folder where the file must go.
 public sealed class KeyValueStoreSaveFailureTests : IDisposable
 {
-    private readonly TempFolder folder = new();
-    private readonly StringWriter errors = new();
+    private readonly TempFolder m_Folder = new();
+    private readonly StringWriter m_Errors = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => m_Folder.Dispose();
 
     public enum Blockage
     {
@@ -22,8 +22,8 @@ public sealed class KeyValueStoreSaveFailureTests : IDisposable
     [InlineData(Blockage.FolderInPlaceOfTheFile)]
     public void AFailedSaveReportsOnceKeepsTheValuesAndRetries(Blockage blockage)
     {
-        var directory = Path.Combine(folder.Path, "saves");
-        var store = new KeyValueStore(directory, errors);
+        var directory = Path.Combine(m_Folder.Path, "saves");
+        var store = new KeyValueStore(directory, m_Errors);
         Block(store, blockage);
         store.SetInt("i", 1);
 
@@ -37,22 +37,22 @@ public sealed class KeyValueStoreSaveFailureTests : IDisposable
         Assert.Contains(store.FilePath, line);
         Assert.True(store.IsDirty);
         Assert.Equal(2, store.GetInt("i"));
-        var files = Directory.EnumerateFiles(folder.Path, "*", SearchOption.AllDirectories);
-        Assert.DoesNotContain(KeyValueStore.FileName + ".tmp", files.Select(Path.GetFileName));
+        var files = Directory.EnumerateFiles(m_Folder.Path, "*", SearchOption.AllDirectories);
+        Assert.DoesNotContain(KeyValueStore.FILE_NAME + ".tmp", files.Select(Path.GetFileName));
 
         Unblock(store, blockage);
         store.Flush();
 
         Assert.False(store.IsDirty);
-        Assert.Equal(2, new KeyValueStore(directory, errors).GetInt("i"));
+        Assert.Equal(2, new KeyValueStore(directory, m_Errors).GetInt("i"));
         Assert.Single(ErrorLines());
     }
 
     [Fact]
     public void AFailureAfterASuccessIsReportedAgain()
     {
-        var directory = Path.Combine(folder.Path, "saves");
-        var store = new KeyValueStore(directory, errors);
+        var directory = Path.Combine(m_Folder.Path, "saves");
+        var store = new KeyValueStore(directory, m_Errors);
         Block(store, Blockage.FileInPlaceOfTheFolder);
         store.SetInt("i", 1);
         store.Flush();
@@ -93,5 +93,5 @@ public sealed class KeyValueStoreSaveFailureTests : IDisposable
     }
 
     private string[] ErrorLines() =>
-        errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        m_Errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 }

@@ -6,12 +6,12 @@ namespace Driftwood.Engine.Tests.Storage;
 
 public sealed class KeyValueStoreTests : IDisposable
 {
-    private readonly TempFolder folder = new();
-    private readonly StringWriter errors = new();
+    private readonly TempFolder m_Folder = new();
+    private readonly StringWriter m_Errors = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => m_Folder.Dispose();
 
-    private KeyValueStore Open() => new(folder.Path, errors);
+    private KeyValueStore Open() => new(m_Folder.Path, m_Errors);
 
     public static TheoryData<float> Floats => new()
     {
@@ -227,7 +227,7 @@ public sealed class KeyValueStoreTests : IDisposable
 
         Assert.Equal(2, restarted.GetInt("BuildingLevel"));
         Assert.False(restarted.IsDirty);
-        Assert.Equal([KeyValueStore.FileName], folder.FileNames());
+        Assert.Equal([KeyValueStore.FILE_NAME], m_Folder.FileNames());
     }
 
     [Fact]
@@ -244,28 +244,28 @@ public sealed class KeyValueStoreTests : IDisposable
         restarted.Flush();
 
         Assert.Equal(2, Open().GetInt("i"));
-        Assert.Equal([KeyValueStore.FileName], folder.FileNames());
-        Assert.Empty(errors.ToString());
+        Assert.Equal([KeyValueStore.FILE_NAME], m_Folder.FileNames());
+        Assert.Empty(m_Errors.ToString());
     }
 
     [Fact]
     public void TheDirectoryIsCreatedWhenMissing()
     {
-        var nested = Path.Combine(folder.Path, "a", "b");
-        var store = new KeyValueStore(nested, errors);
+        var nested = Path.Combine(m_Folder.Path, "a", "b");
+        var store = new KeyValueStore(nested, m_Errors);
         store.SetInt("i", 1);
         store.Flush();
 
-        Assert.Equal(Path.Combine(nested, KeyValueStore.FileName), store.FilePath);
-        Assert.Equal(1, new KeyValueStore(nested, errors).GetInt("i"));
+        Assert.Equal(Path.Combine(nested, KeyValueStore.FILE_NAME), store.FilePath);
+        Assert.Equal(1, new KeyValueStore(nested, m_Errors).GetInt("i"));
     }
 
     [Fact]
     public void FilePathIsAbsoluteEvenForARelativeDirectory()
     {
-        var store = new KeyValueStore(Path.GetRelativePath(Environment.CurrentDirectory, folder.Path), errors);
+        var store = new KeyValueStore(Path.GetRelativePath(Environment.CurrentDirectory, m_Folder.Path), m_Errors);
 
-        Assert.Equal(Path.Combine(folder.Path, KeyValueStore.FileName), store.FilePath);
+        Assert.Equal(Path.Combine(m_Folder.Path, KeyValueStore.FILE_NAME), store.FilePath);
     }
 
     [Fact]
@@ -304,13 +304,13 @@ public sealed class KeyValueStoreTests : IDisposable
     [InlineData("{\"version\":1,\"comment\":\"edited by hand\",\"values\":{\"Inventory_STONE\":{\"int\":3},\"PlayerFood\":{\"float\":99.5},\"Name\":{\"string\":\"x\"}}}")]
     public void HandWrittenFilesLoad(string content)
     {
-        File.WriteAllText(Path.Combine(folder.Path, KeyValueStore.FileName), content, new UTF8Encoding(false));
+        File.WriteAllText(Path.Combine(m_Folder.Path, KeyValueStore.FILE_NAME), content, new UTF8Encoding(false));
 
         var store = Open();
 
         Assert.Equal(3, store.GetInt("Inventory_STONE"));
         Assert.Equal(99.5f, store.GetFloat("PlayerFood"));
         Assert.Equal("x", store.GetString("Name"));
-        Assert.Empty(errors.ToString());
+        Assert.Empty(m_Errors.ToString());
     }
 }

@@ -6,14 +6,14 @@ namespace Driftwood.Engine.Tests.Terrain;
 public class HeightFieldTests
 {
     // 3 × 3 samples, 2 m apart, sample (0, 0) at x 10, z 20; rows run along +z.
-    private static readonly float[] Bumpy =
+    private static readonly float[] s_Bumpy =
     [
         0f, 1f, 2f,
         3f, 5f, 4f,
         6f, 8f, 7f,
     ];
 
-    private static HeightField BumpyField() => new(new Vector2(10f, 20f), 2f, 3, 3, Bumpy);
+    private static HeightField BumpyField() => new(new Vector2(10f, 20f), 2f, 3, 3, s_Bumpy);
 
     // A tilted plane, which any interpolation over its samples must reproduce exactly.
     private static float Plane(float x, float z) => 1f + 0.5f * x - 0.25f * z;
@@ -28,15 +28,15 @@ public class HeightFieldTests
     }
 
     [Fact]
-    public void Samples_at_the_grid_points_return_the_stored_heights()
+    public void SamplesAtTheGridPointsReturnTheStoredHeights()
     {
         var field = BumpyField();
         for (int iz = 0; iz < 3; iz++)
             for (int ix = 0; ix < 3; ix++)
             {
-                Assert.Equal(Bumpy[iz * 3 + ix], field.HeightAt(ix, iz));
-                Assert.Equal(Bumpy[iz * 3 + ix], field.SampleHeight(10f + 2f * ix, 20f + 2f * iz), 5);
-                Assert.Equal(new Vector3(10f + 2f * ix, Bumpy[iz * 3 + ix], 20f + 2f * iz), field.PointAt(ix, iz));
+                Assert.Equal(s_Bumpy[iz * 3 + ix], field.HeightAt(ix, iz));
+                Assert.Equal(s_Bumpy[iz * 3 + ix], field.SampleHeight(10f + 2f * ix, 20f + 2f * iz), 5);
+                Assert.Equal(new Vector3(10f + 2f * ix, s_Bumpy[iz * 3 + ix], 20f + 2f * iz), field.PointAt(ix, iz));
             }
     }
 
@@ -46,7 +46,7 @@ public class HeightFieldTests
     [InlineData(0.7f, 6.9f)]
     [InlineData(1.49f, 7.99f)]
     [InlineData(1.5f, 8f)]
-    public void A_planar_field_is_that_plane_everywhere(float x, float z)
+    public void APlanarFieldIsThatPlaneEverywhere(float x, float z)
     {
         var field = PlaneField();
 
@@ -61,7 +61,7 @@ public class HeightFieldTests
     [InlineData(11f, 20f, 0.5f)]   // along the first row, halfway between 0 and 1
     [InlineData(10f, 23f, 4.5f)]   // along the first column, halfway between 3 and 6
     [InlineData(13.5f, 24f, 7.25f)] // along the last row, three quarters of the way from 8 to 7
-    public void Between_two_samples_along_an_edge_the_height_is_linear(float x, float z, float expected)
+    public void BetweenTwoSamplesAlongAnEdgeTheHeightIsLinear(float x, float z, float expected)
     {
         Assert.Equal(expected, BumpyField().SampleHeight(x, z), 5);
     }
@@ -73,7 +73,7 @@ public class HeightFieldTests
     [InlineData(0.75f, 0.25f, 1f)]
     [InlineData(0.25f, 0.75f, 1f)]
     [InlineData(0.9f, 0.1f, 0.4f)]
-    public void A_cell_is_two_flat_triangles_split_along_its_rising_diagonal(float x, float z, float expected)
+    public void ACellIsTwoFlatTrianglesSplitAlongItsRisingDiagonal(float x, float z, float expected)
     {
         var field = new HeightField(Vector2.Zero, 1f, 2, 2, [0f, 0f, 0f, 4f]);
 
@@ -83,7 +83,7 @@ public class HeightFieldTests
     [Theory]
     [InlineData(0.75f, 0.25f, 0f, 4f)]
     [InlineData(0.25f, 0.75f, 4f, 0f)]
-    public void The_normal_is_that_of_the_triangle_under_the_point(float x, float z, float riseX, float riseZ)
+    public void TheNormalIsThatOfTheTriangleUnderThePoint(float x, float z, float riseX, float riseZ)
     {
         var field = new HeightField(Vector2.Zero, 1f, 2, 2, [0f, 0f, 0f, 4f]);
 
@@ -99,7 +99,7 @@ public class HeightFieldTests
     [InlineData(99f, 22f, 4f)]     // east, the last column
     [InlineData(12f, 99f, 8f)]     // north, the last row
     [InlineData(99f, 99f, 7f)]     // beyond the last corner
-    public void Outside_the_grid_the_nearest_edge_counts(float x, float z, float expected)
+    public void OutsideTheGridTheNearestEdgeCounts(float x, float z, float expected)
     {
         var field = BumpyField();
 
@@ -114,13 +114,13 @@ public class HeightFieldTests
     [InlineData(12f, 21f, true)]
     [InlineData(9.99f, 22f, false)]
     [InlineData(12f, 24.01f, false)]
-    public void Contains_covers_the_grid_edges_inclusive(float x, float z, bool inside)
+    public void ContainsCoversTheGridEdgesInclusive(float x, float z, bool inside)
     {
         Assert.Equal(inside, BumpyField().Contains(x, z));
     }
 
     [Fact]
-    public void Bounds_span_the_grid_and_its_heights()
+    public void BoundsSpanTheGridAndItsHeights()
     {
         var bounds = BumpyField().Bounds;
 
@@ -129,9 +129,9 @@ public class HeightFieldTests
     }
 
     [Fact]
-    public void The_field_keeps_its_own_copy_of_the_heights()
+    public void TheFieldKeepsItsOwnCopyOfTheHeights()
     {
-        var heights = (float[])Bumpy.Clone();
+        var heights = (float[])s_Bumpy.Clone();
         var field = new HeightField(new Vector2(10f, 20f), 2f, 3, 3, heights);
 
         heights[4] = 100f;
@@ -144,7 +144,7 @@ public class HeightFieldTests
     [InlineData(3, 0)]
     [InlineData(0, 3)]
     [InlineData(1, -1)]
-    public void HeightAt_rejects_a_sample_outside_the_grid(int ix, int iz)
+    public void HeightAtRejectsASampleOutsideTheGrid(int ix, int iz)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => BumpyField().HeightAt(ix, iz));
     }
@@ -160,7 +160,7 @@ public class HeightFieldTests
 
     [Theory]
     [MemberData(nameof(Malformed))]
-    public void A_malformed_grid_is_refused(string why, Func<HeightField> create)
+    public void AMalformedGridIsRefused(string why, Func<HeightField> create)
     {
         var error = Record.Exception(create);
         Assert.True(error is ArgumentException, $"{why}: {error?.GetType().Name ?? "accepted"}");

@@ -8,7 +8,7 @@ namespace Driftwood.Engine.Tests.UI;
 public sealed class CanvasLayoutTests : IDisposable
 {
     // a window of half the reference size: one reference pixel is half a screen pixel
-    private const int Width = 540, Height = 960;
+    private const int WIDTH = 540, HEIGHT = 960;
 
     private readonly InterfaceScene m_Scene = new();
     private readonly CanvasLayout m_Layout = new();
@@ -28,7 +28,7 @@ public sealed class CanvasLayoutTests : IDisposable
     [InlineData(0f, 0f, 1f, 0f, 0.5f, 0f, 0, 200, -40, 120, 10, 100, 520, 60)]
     // stretched over the whole parent, the size grown by 100 around the pivot
     [InlineData(0f, 0f, 1f, 1f, 0.5f, 0.5f, 0, 0, 100, 100, -25, -25, 590, 1010)]
-    public void A_box_is_placed_by_its_anchors_pivot_offset_and_size(
+    public void ABoxIsPlacedByItsAnchorsPivotOffsetAndSize(
         float minX, float minY, float maxX, float maxY, float pivotX, float pivotY,
         float offsetX, float offsetY, float sizeX, float sizeY,
         float x, float y, float width, float height)
@@ -41,13 +41,13 @@ public sealed class CanvasLayoutTests : IDisposable
         box.AnchoredPosition = new(offsetX, offsetY);
         box.SizeDelta = new(sizeX, sizeY);
 
-        m_Layout.ResolveForScreen(canvas, Width, Height);
+        m_Layout.ResolveForScreen(canvas, WIDTH, HEIGHT);
 
         Assert.Equal(new UIRectangle(new(x, y), new(width, height)), RectOf("box"));
     }
 
     [Fact]
-    public void In_a_landscape_window_the_reference_height_fits_and_the_right_edge_follows_the_window()
+    public void InALandscapeWindowTheReferenceHeightFitsAndTheRightEdgeFollowsTheWindow()
     {
         var canvas = AddCanvas();
         var corner = SceneObject.Create("corner", canvas.Transform).AddComponent<RectBox>();
@@ -62,7 +62,7 @@ public sealed class CanvasLayoutTests : IDisposable
     }
 
     [Fact]
-    public void The_subtree_is_laid_out_in_draw_order_and_an_object_without_a_box_shares_its_parents()
+    public void TheSubtreeIsLaidOutInDrawOrderAndAnObjectWithoutABoxSharesItsParents()
     {
         var canvas = AddCanvas();
         var panel = AddBox(canvas.Transform, "panel", 100, 100, 400, 400);
@@ -71,7 +71,7 @@ public sealed class CanvasLayoutTests : IDisposable
         AddBox(panel.Transform, "hidden", 0, 0, 50, 50).SetActive(false);
         AddBox(canvas.Transform, "last", 0, 0, 10, 10);
 
-        m_Layout.ResolveForScreen(canvas, Width, Height);
+        m_Layout.ResolveForScreen(canvas, WIDTH, HEIGHT);
 
         Assert.Equal(["canvas 0", "panel", "plain", "inner", "last"], Names());
         Assert.Equal(RectOf("panel"), RectOf("plain"));
@@ -79,21 +79,21 @@ public sealed class CanvasLayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_nested_canvas_is_left_out_of_its_parents_layout_and_laid_out_on_its_own()
+    public void ANestedCanvasIsLeftOutOfItsParentsLayoutAndLaidOutOnItsOwn()
     {
         var canvas = AddCanvas();
         var nested = SceneObject.Create("nested", canvas.Transform).AddComponent<Canvas>();
         AddBox(nested.Transform, "inside", 0, 0, 10, 10);
 
-        m_Layout.ResolveForScreen(canvas, Width, Height);
+        m_Layout.ResolveForScreen(canvas, WIDTH, HEIGHT);
         Assert.Equal(["canvas 0"], Names());
 
-        m_Layout.ResolveForScreen(nested, Width, Height);
+        m_Layout.ResolveForScreen(nested, WIDTH, HEIGHT);
         Assert.Equal(["nested", "inside"], Names());
     }
 
     [Fact]
-    public void Opacities_multiply_down_the_tree_also_into_a_nested_canvas_and_a_pointer_pass_reaches_the_whole_subtree()
+    public void OpacitiesMultiplyDownTheTreeAlsoIntoANestedCanvasAndAPointerPassReachesTheWholeSubtree()
     {
         var canvas = AddCanvas();
         canvas.SceneObject.AddComponent<OpacityGroup>().Opacity = 0.5f;
@@ -107,16 +107,16 @@ public sealed class CanvasLayoutTests : IDisposable
         switchedOff.Enabled = false;
         var nested = SceneObject.Create("nested", panel.Transform).AddComponent<Canvas>();
 
-        m_Layout.ResolveForScreen(canvas, Width, Height);
+        m_Layout.ResolveForScreen(canvas, WIDTH, HEIGHT);
         Assert.Equal((0.25f, false), (EntryOf("child").Opacity, EntryOf("child").BlocksPointer));
         Assert.Equal((0.5f, true), (EntryOf("off").Opacity, EntryOf("off").BlocksPointer));
 
-        m_Layout.ResolveForScreen(nested, Width, Height);
+        m_Layout.ResolveForScreen(nested, WIDTH, HEIGHT);
         Assert.Equal(0.25f, EntryOf("nested").Opacity);
     }
 
     [Fact]
-    public void Every_object_below_a_button_knows_the_nearest_button_above_it()
+    public void EveryObjectBelowAButtonKnowsTheNearestButtonAboveIt()
     {
         var canvas = AddCanvas();
         var outer = AddBox(canvas.Transform, "outer", 0, 0, 100, 100).AddComponent<Button>();
@@ -124,7 +124,7 @@ public sealed class CanvasLayoutTests : IDisposable
         var inner = AddBox(outer.Transform, "inner", 0, 0, 50, 50).AddComponent<Button>();
         AddBox(inner.Transform, "label", 0, 0, 10, 10);
 
-        m_Layout.ResolveForScreen(canvas, Width, Height);
+        m_Layout.ResolveForScreen(canvas, WIDTH, HEIGHT);
 
         Assert.Null(EntryOf("canvas 0").Button);
         Assert.Same(outer, EntryOf("icon").Button);

@@ -8,7 +8,7 @@ public sealed class InterfaceEventTests
     private readonly List<string> m_Calls = new();
 
     [Fact]
-    public void After_removing_all_listeners_only_the_ones_added_later_are_called()
+    public void AfterRemovingAllListenersOnlyTheOnesAddedLaterAreCalled()
     {
         m_Event.AddListener(() => m_Calls.Add("old"));
         m_Event.AddListener(() => m_Calls.Add("old too"));
@@ -22,7 +22,7 @@ public sealed class InterfaceEventTests
     }
 
     [Fact]
-    public void Removing_a_listener_added_twice_removes_one_of_the_two()
+    public void RemovingAListenerAddedTwiceRemovesOneOfTheTwo()
     {
         Action listener = () => m_Calls.Add("twice");
         m_Event.AddListener(listener);
@@ -38,7 +38,7 @@ public sealed class InterfaceEventTests
     }
 
     [Fact]
-    public void Listeners_changed_while_the_event_runs_take_effect_the_next_time()
+    public void ListenersChangedWhileTheEventRunsTakeEffectTheNextTime()
     {
         void Once()
         {
@@ -57,7 +57,7 @@ public sealed class InterfaceEventTests
 
     // the copy is refreshed in place between runs: a run inside a run must not overwrite the outer one's
     [Fact]
-    public void A_listener_that_changes_the_event_and_fires_it_again_leaves_the_outer_run_as_it_was()
+    public void AListenerThatChangesTheEventAndFiresItAgainLeavesTheOuterRunAsItWas()
     {
         var nested = false;
         void Refire()

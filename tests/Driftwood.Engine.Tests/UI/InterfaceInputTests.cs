@@ -11,7 +11,7 @@ public sealed class InterfaceInputTests : IDisposable
     public void Dispose() => m_Scene.Dispose();
 
     [Fact]
-    public void A_press_and_release_over_the_same_button_clicks_once_on_the_release()
+    public void APressAndReleaseOverTheSameButtonClicksOnceOnTheRelease()
     {
         var button = AddButton(AddCanvas().Transform, "ok", 100, 100);
         var clicks = Clicks(button);
@@ -32,7 +32,7 @@ public sealed class InterfaceInputTests : IDisposable
     [InlineData(500, 500, 150, 150)]
     // pressed on one button, released on the other
     [InlineData(150, 150, 450, 150)]
-    public void A_press_and_a_release_that_are_not_both_on_one_button_do_not_click(float downX, float downY, float upX, float upY)
+    public void APressAndAReleaseThatAreNotBothOnOneButtonDoNotClick(float downX, float downY, float upX, float upY)
     {
         var canvas = AddCanvas();
         var clicks = Clicks(AddButton(canvas.Transform, "left", 100, 100), AddButton(canvas.Transform, "right", 400, 100));
@@ -44,7 +44,7 @@ public sealed class InterfaceInputTests : IDisposable
     }
 
     [Fact]
-    public void A_press_and_release_that_both_land_between_two_frames_still_click()
+    public void APressAndReleaseThatBothLandBetweenTwoFramesStillClick()
     {
         var clicks = Clicks(AddButton(AddCanvas().Transform, "ok", 100, 100));
 
@@ -56,7 +56,7 @@ public sealed class InterfaceInputTests : IDisposable
     }
 
     [Fact]
-    public void Dragging_off_and_back_onto_the_button_before_the_release_still_clicks()
+    public void DraggingOffAndBackOntoTheButtonBeforeTheReleaseStillClicks()
     {
         var button = AddButton(AddCanvas().Transform, "ok", 100, 100);
         var clicks = Clicks(button);
@@ -72,7 +72,7 @@ public sealed class InterfaceInputTests : IDisposable
     }
 
     [Fact]
-    public void Of_two_overlapping_siblings_the_later_one_is_on_top()
+    public void OfTwoOverlappingSiblingsTheLaterOneIsOnTop()
     {
         var canvas = AddCanvas();
         var clicks = Clicks(AddButton(canvas.Transform, "under", 100, 100), AddButton(canvas.Transform, "over", 150, 150));
@@ -84,7 +84,7 @@ public sealed class InterfaceInputTests : IDisposable
     }
 
     [Fact]
-    public void A_child_is_on_top_of_its_parent_and_a_child_image_clicks_the_button_above_it()
+    public void AChildIsOnTopOfItsParentAndAChildImageClicksTheButtonAboveIt()
     {
         var parent = AddButton(AddCanvas().Transform, "parent", 100, 100, 400, 400);
         var icon = AddBox(parent.Transform, "icon", 100, 100, 100, 100).AddComponent<Image>();
@@ -104,7 +104,7 @@ public sealed class InterfaceInputTests : IDisposable
     [InlineData(-5, 0, "second")]
     // equal orders: the canvas enabled later is drawn later, so it is on top
     [InlineData(0, 0, "second")]
-    public void The_canvas_of_the_highest_sort_order_gets_the_pointer_first(int firstOrder, int secondOrder, string expected)
+    public void TheCanvasOfTheHighestSortOrderGetsThePointerFirst(int firstOrder, int secondOrder, string expected)
     {
         var first = AddButton(AddCanvas(firstOrder).Transform, "first", 100, 100);
         var second = AddButton(AddCanvas(secondOrder).Transform, "second", 100, 100);
@@ -116,7 +116,7 @@ public sealed class InterfaceInputTests : IDisposable
     }
 
     [Fact]
-    public void A_non_interactable_button_does_not_click_but_still_blocks_what_lies_below()
+    public void ANonInteractableButtonDoesNotClickButStillBlocksWhatLiesBelow()
     {
         var below = AddButton(AddCanvas(0).Transform, "below", 100, 100);
         var locked = AddButton(AddCanvas(1).Transform, "locked", 100, 100);
@@ -131,7 +131,7 @@ public sealed class InterfaceInputTests : IDisposable
     }
 
     [Fact]
-    public void An_opacity_group_that_is_not_interactable_locks_every_button_below_it()
+    public void AnOpacityGroupThatIsNotInteractableLocksEveryButtonBelowIt()
     {
         var canvas = AddCanvas();
         var panel = AddBox(canvas.Transform, "panel", 0, 0, 1080, 1920);
@@ -150,7 +150,7 @@ public sealed class InterfaceInputTests : IDisposable
     }
 
     [Fact]
-    public void A_button_disabled_between_the_press_and_the_release_does_not_click()
+    public void AButtonDisabledBetweenThePressAndTheReleaseDoesNotClick()
     {
         var button = AddButton(AddCanvas().Transform, "ok", 100, 100);
         var clicks = Clicks(button);
@@ -163,7 +163,7 @@ public sealed class InterfaceInputTests : IDisposable
     }
 
     [Fact]
-    public void A_group_that_does_not_block_the_pointer_lets_it_through_to_what_lies_below()
+    public void AGroupThatDoesNotBlockThePointerLetsItThroughToWhatLiesBelow()
     {
         var below = AddButton(AddCanvas(0).Transform, "below", 100, 100);
         var overlay = AddCanvas(1);
@@ -181,7 +181,7 @@ public sealed class InterfaceInputTests : IDisposable
     [InlineData(true, false)]
     // a picture that does not lets it through
     [InlineData(false, true)]
-    public void A_full_screen_image_blocks_the_pointer_only_as_a_raycast_target(bool raycastTarget, bool clickedBelow)
+    public void AFullScreenImageBlocksThePointerOnlyAsARaycastTarget(bool raycastTarget, bool clickedBelow)
     {
         var below = AddButton(AddCanvas(0).Transform, "below", 100, 100);
         var panel = AddBox(AddCanvas(1).Transform, "dimmer", 0, 0, 1080, 1920).AddComponent<Image>();
@@ -194,7 +194,7 @@ public sealed class InterfaceInputTests : IDisposable
     }
 
     [Fact]
-    public void An_inactive_or_disabled_widget_does_not_catch_the_pointer()
+    public void AnInactiveOrDisabledWidgetDoesNotCatchThePointer()
     {
         var canvas = AddCanvas();
         var hidden = AddButton(canvas.Transform, "hidden", 100, 100);
@@ -209,7 +209,7 @@ public sealed class InterfaceInputTests : IDisposable
     }
 
     [Fact]
-    public void A_press_on_a_widget_captures_the_pointer_through_the_frame_of_its_release()
+    public void APressOnAWidgetCapturesThePointerThroughTheFrameOfItsRelease()
     {
         AddButton(AddCanvas().Transform, "ok", 100, 100);
         var input = m_Scene.Input;
@@ -225,7 +225,7 @@ public sealed class InterfaceInputTests : IDisposable
     }
 
     [Fact]
-    public void A_press_beside_the_widgets_neither_captures_nor_is_over_the_interface_even_when_dragged_onto_one()
+    public void APressBesideTheWidgetsNeitherCapturesNorIsOverTheInterfaceEvenWhenDraggedOntoOne()
     {
         AddButton(AddCanvas().Transform, "ok", 100, 100);
         var input = m_Scene.Input;
@@ -237,7 +237,7 @@ public sealed class InterfaceInputTests : IDisposable
     }
 
     [Fact]
-    public void The_target_image_is_tinted_by_the_state_of_its_button()
+    public void TheTargetImageIsTintedByTheStateOfItsButton()
     {
         var button = AddButton(AddCanvas().Transform, "ok", 100, 100);
         var image = button.GetComponent<Image>()!;
@@ -256,7 +256,7 @@ public sealed class InterfaceInputTests : IDisposable
     }
 
     [Fact]
-    public void A_button_added_before_its_image_still_tints_that_image()
+    public void AButtonAddedBeforeItsImageStillTintsThatImage()
     {
         var box = AddBox(AddCanvas().Transform, "late image", 100, 100, 200, 200);
         var button = box.AddComponent<Button>();
@@ -267,7 +267,7 @@ public sealed class InterfaceInputTests : IDisposable
     }
 
     [Fact]
-    public void A_button_without_any_image_catches_the_pointer_by_its_rectangle()
+    public void AButtonWithoutAnyImageCatchesThePointerByItsRectangle()
     {
         var box = AddBox(AddCanvas().Transform, "bare", 100, 100, 200, 200);
         var clicks = Clicks(box.AddComponent<Button>());
@@ -278,7 +278,7 @@ public sealed class InterfaceInputTests : IDisposable
     }
 
     [Fact]
-    public void A_panel_opened_by_a_click_blocks_the_next_tap_on_the_button()
+    public void APanelOpenedByAClickBlocksTheNextTapOnTheButton()
     {
         var canvas = AddCanvas();
         var button = AddButton(canvas.Transform, "ok", 100, 100);

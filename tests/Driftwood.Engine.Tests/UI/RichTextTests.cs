@@ -28,13 +28,13 @@ public sealed class RichTextTests
     [InlineData("<color=#FF0000 x", "<color=#FF0000 x")]
     [InlineData("<i>x</i>", "<i>x</i>")]
     [InlineData("2<3 <b>and</b> 4>1", "2<3  | and{b} |  4>1")]
-    public void Tags_split_the_text_into_styled_runs(string text, string expected)
+    public void TagsSplitTheTextIntoStyledRuns(string text, string expected)
     {
         Assert.Equal(expected, Describe(text, RichText.Parse(text)));
     }
 
     [Fact]
-    public void A_text_fields_runs_follow_each_change_of_its_text()
+    public void ATextFieldsRunsFollowEachChangeOfItsText()
     {
         var field = new TextField { Text = "<b>a</b>" };
         Assert.Equal("a{b}", Describe(field.Text, field.Runs));

@@ -25,7 +25,7 @@ public sealed class TextLayoutTests
     [InlineData("a\r\nb", 1000, "a|b")]
     [InlineData("a\n\nb", 1000, "a||b")]
     [InlineData("a \nb", 1000, "a|b")]
-    public void Lines_break_at_newlines_and_between_words_at_the_wrap_width(string text, float wrapWidth, string expected)
+    public void LinesBreakAtNewlinesAndBetweenWordsAtTheWrapWidth(string text, float wrapWidth, string expected)
     {
         Build(text, wrapWidth);
 
@@ -33,7 +33,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Without_a_wrap_width_a_long_line_stays_whole()
+    public void WithoutAWrapWidthALongLineStaysWhole()
     {
         var text = new string('x', 500) + " " + new string('y', 500);
 
@@ -44,7 +44,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void A_word_split_over_styles_moves_to_the_next_line_as_a_whole()
+    public void AWordSplitOverStylesMovesToTheNextLineAsAWhole()
     {
         // "ab" bold (24) and "cd" (20) form one word of 44; with " ef" the line would be 74
         const string text = "<b>ab</b>cd ef";
@@ -58,7 +58,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Segments_of_one_style_join_and_each_keeps_its_colour()
+    public void SegmentsOfOneStyleJoinAndEachKeepsItsColour()
     {
         const string text = "<color=#FF0000>red</color> and blue";
 

@@ -8,7 +8,7 @@ namespace Driftwood.Engine.Tests.UI;
 public sealed class WorldCanvasPlacementTests : IDisposable
 {
     // a 90° view on a 1000 × 1000 screen: 500 pixels per metre at 1 m, so 0.5 per centimetre at 10 m
-    private const int Side = 1000;
+    private const int SIDE = 1000;
 
     private readonly EngineFixture m_Engine = new();
     private readonly Camera m_Camera;
@@ -31,12 +31,12 @@ public sealed class WorldCanvasPlacementTests : IDisposable
     [InlineData(2, 1, 10, 550, 425, 0.5f)]
     // twice as far: half the size
     [InlineData(0, 0, 20, 475, 487.5f, 0.25f)]
-    public void A_canvas_faces_the_camera_centred_on_its_position_and_shrinks_with_distance(
+    public void ACanvasFacesTheCameraCentredOnItsPositionAndShrinksWithDistance(
         float x, float y, float z, float originX, float originY, float scale)
     {
         m_Canvas.Transform.Position = new Vector3(x, y, z);
 
-        Assert.True(WorldCanvasPlacement.TryPlace(m_Canvas, m_Camera, Side, Side, out var origin, out var placedScale, out var depth));
+        Assert.True(WorldCanvasPlacement.TryPlace(m_Canvas, m_Camera, SIDE, SIDE, out var origin, out var placedScale, out var depth));
 
         Assert.Equal(z, depth, 4);
         Assert.Equal(scale, placedScale, 4);
@@ -45,12 +45,12 @@ public sealed class WorldCanvasPlacementTests : IDisposable
     }
 
     [Fact]
-    public void A_pivot_at_the_bottom_centre_puts_that_point_on_the_position()
+    public void APivotAtTheBottomCentrePutsThatPointOnThePosition()
     {
         m_Canvas.GetComponent<RectBox>()!.Pivot = new Vector2(0.5f, 1f);
         m_Canvas.Transform.Position = new Vector3(0, 0, 10);
 
-        WorldCanvasPlacement.TryPlace(m_Canvas, m_Camera, Side, Side, out var origin, out var scale, out _);
+        WorldCanvasPlacement.TryPlace(m_Canvas, m_Camera, SIDE, SIDE, out var origin, out var scale, out _);
 
         Assert.Equal(new Vector2(500, 500), origin + new Vector2(100, 100) * scale);
     }
@@ -59,20 +59,20 @@ public sealed class WorldCanvasPlacementTests : IDisposable
     [InlineData(0, 0, -5)]
     [InlineData(0, 0, 0.1f)]
     [InlineData(0, 0, 1000)]
-    public void A_canvas_behind_the_camera_or_outside_its_depth_range_is_not_placed(float x, float y, float z)
+    public void ACanvasBehindTheCameraOrOutsideItsDepthRangeIsNotPlaced(float x, float y, float z)
     {
         m_Canvas.Transform.Position = new Vector3(x, y, z);
 
-        Assert.False(WorldCanvasPlacement.TryPlace(m_Canvas, m_Camera, Side, Side, out _, out _, out _));
+        Assert.False(WorldCanvasPlacement.TryPlace(m_Canvas, m_Camera, SIDE, SIDE, out _, out _, out _));
     }
 
     [Fact]
-    public void A_turned_camera_places_the_canvas_by_its_own_axes()
+    public void ATurnedCameraPlacesTheCanvasByItsOwnAxes()
     {
         m_Camera.Transform.LookAt(new Vector3(1, 0, 0));
         m_Canvas.Transform.Position = new Vector3(10, 0, 0);
 
-        Assert.True(WorldCanvasPlacement.TryPlace(m_Canvas, m_Camera, Side, Side, out var origin, out _, out var depth));
+        Assert.True(WorldCanvasPlacement.TryPlace(m_Canvas, m_Camera, SIDE, SIDE, out var origin, out _, out var depth));
 
         Assert.Equal(10f, depth, 4);
         Assert.Equal(450f, origin.X, 3);

@@ -3,7 +3,7 @@ using Driftwood.Game.Art;
 
 namespace Driftwood.Game.Tests.Art;
 
-[Collection(NoGameStateCollection.Name)]
+[Collection(NoGameStateCollection.NAME)]
 public class SceneryModelsTests
 {
     // Model, the range of its height and the range of its widest horizontal extent, in metres.
@@ -19,7 +19,7 @@ public class SceneryModelsTests
 
     [Theory]
     [MemberData(nameof(Models))]
-    public void Each_model_stands_on_the_ground_at_its_size(string model, Func<Random, Mesh> build, float minHeight, float maxHeight, float minWidth, float maxWidth)
+    public void EachModelStandsOnTheGroundAtItsSize(string model, Func<Random, Mesh> build, float minHeight, float maxHeight, float minWidth, float maxWidth)
     {
         for (int seed = 0; seed < 12; seed++)
         {
@@ -39,7 +39,7 @@ public class SceneryModelsTests
 
     [Theory]
     [MemberData(nameof(Builders))]
-    public void A_seed_always_gives_the_same_model(string model, Func<Random, Mesh> build)
+    public void ASeedAlwaysGivesTheSameModel(string model, Func<Random, Mesh> build)
     {
         var first = build(new Random(7));
         var second = build(new Random(7));
@@ -49,7 +49,7 @@ public class SceneryModelsTests
     }
 
     [Fact]
-    public void Different_seeds_give_different_palms()
+    public void DifferentSeedsGiveDifferentPalms()
     {
         Assert.False(SceneryModels.Palm(new Random(1)).Vertices.SequenceEqual(SceneryModels.Palm(new Random(2)).Vertices));
     }

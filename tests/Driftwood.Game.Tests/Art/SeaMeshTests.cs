@@ -4,24 +4,24 @@ using Driftwood.Game.World;
 
 namespace Driftwood.Game.Tests.Art;
 
-[Collection(NoGameStateCollection.Name)]
+[Collection(NoGameStateCollection.NAME)]
 public class SeaMeshTests
 {
-    private static readonly IReadOnlyList<Mesh> Chunks = SeaMesh.Build();
+    private static readonly IReadOnlyList<Mesh> s_Chunks = SeaMesh.Build();
 
     [Fact]
-    public void The_sea_is_a_flat_plane_at_sea_level_700_metres_across_around_the_island()
+    public void TheSeaIsAFlatPlaneAtSeaLevel700MetresAcrossAroundTheIsland()
     {
-        Assert.All(Chunks, chunk => Assert.True(chunk.Vertices.Length <= Mesh.MaxVertices));
-        Assert.All(Chunks, chunk => Assert.All(chunk.Vertices, v => Assert.Equal(IslandShape.SeaLevel, v.Y)));
-        Assert.All(Chunks, chunk => Assert.All(chunk.Normals, n => Assert.Equal(1f, n.Y, 5)));
-        var bounds = Chunks.Select(c => c.Bounds).Aggregate((a, b) => a.Encapsulate(b));
+        Assert.All(s_Chunks, chunk => Assert.True(chunk.Vertices.Length <= Mesh.MAX_VERTICES));
+        Assert.All(s_Chunks, chunk => Assert.All(chunk.Vertices, v => Assert.Equal(IslandShape.SEA_LEVEL, v.Y)));
+        Assert.All(s_Chunks, chunk => Assert.All(chunk.Normals, n => Assert.Equal(1f, n.Y, 5)));
+        var bounds = s_Chunks.Select(c => c.Bounds).Aggregate((a, b) => a.Encapsulate(b));
         Assert.Equal((-285f, 415f), (bounds.Min.X, bounds.Max.X));
         Assert.Equal((-285f, 415f), (bounds.Min.Z, bounds.Max.Z));
     }
 
     [Fact]
-    public void Grid_lines_are_fine_near_the_island_and_widen_steadily_to_the_edge()
+    public void GridLinesAreFineNearTheIslandAndWidenSteadilyToTheEdge()
     {
         var lines = SeaMesh.GridLines(65f);
 
@@ -31,9 +31,9 @@ public class SeaMeshTests
         {
             float gap = lines[i] - lines[i - 1];
             float nearest = MathF.Min(MathF.Abs(lines[i] - 65f), MathF.Abs(lines[i - 1] - 65f));
-            if (nearest < SeaMesh.FineHalfExtent)
+            if (nearest < SeaMesh.FINE_HALF_EXTENT)
             {
-                Assert.Equal(SeaMesh.FineCell, gap, 1e-4);
+                Assert.Equal(SeaMesh.FINE_CELL, gap, 1e-4);
                 continue;
             }
             // wider away from the island, but never abruptly so
@@ -43,8 +43,8 @@ public class SeaMeshTests
     }
 
     [Fact]
-    public void The_water_is_turquoise_blue()
+    public void TheWaterIsTurquoiseBlue()
     {
-        Assert.All(Chunks, chunk => Assert.All(chunk.Colors, c => Assert.True(c.B > c.R && c.G > c.R, $"{c} is not sea blue")));
+        Assert.All(s_Chunks, chunk => Assert.All(chunk.Colors, c => Assert.True(c.B > c.R && c.G > c.R, $"{c} is not sea blue")));
     }
 }

@@ -6,32 +6,32 @@ using Driftwood.Game.World;
 
 namespace Driftwood.Game.Tests.Art;
 
-[Collection(NoGameStateCollection.Name)]
+[Collection(NoGameStateCollection.NAME)]
 public class TerrainMeshTests
 {
-    private static readonly HeightField Ground = IslandShape.BuildHeightField();
-    private static readonly IReadOnlyList<Mesh> Chunks = TerrainMesh.Build(Ground);
+    private static readonly HeightField s_Ground = IslandShape.BuildHeightField();
+    private static readonly IReadOnlyList<Mesh> s_Chunks = TerrainMesh.Build(s_Ground);
 
     [Fact]
-    public void The_chunks_cover_every_cell_with_two_upward_triangles()
+    public void TheChunksCoverEveryCellWithTwoUpwardTriangles()
     {
-        Assert.Equal(25, Chunks.Count);
-        Assert.Equal(160 * 160 * 2, Chunks.Sum(chunk => chunk.TriangleCount));
-        Assert.All(Chunks, chunk => Assert.True(chunk.Vertices.Length <= Mesh.MaxVertices));
-        Assert.All(Chunks, chunk => Assert.All(chunk.Normals, normal => Assert.True(normal.Y > 0f)));
-        Assert.Equal(Chunks.Count, Chunks.Select(chunk => chunk.Name).Distinct().Count());
+        Assert.Equal(25, s_Chunks.Count);
+        Assert.Equal(160 * 160 * 2, s_Chunks.Sum(chunk => chunk.TriangleCount));
+        Assert.All(s_Chunks, chunk => Assert.True(chunk.Vertices.Length <= Mesh.MAX_VERTICES));
+        Assert.All(s_Chunks, chunk => Assert.All(chunk.Normals, normal => Assert.True(normal.Y > 0f)));
+        Assert.Equal(s_Chunks.Count, s_Chunks.Select(chunk => chunk.Name).Distinct().Count());
     }
 
     [Fact]
-    public void What_stands_at_the_sampled_height_stands_on_the_drawn_ground()
+    public void WhatStandsAtTheSampledHeightStandsOnTheDrawnGround()
     {
         // corners alone would pass with either diagonal; centroids only lie on the field's own split
-        foreach (var chunk in Chunks)
+        foreach (var chunk in s_Chunks)
             for (int i = 0; i < chunk.Vertices.Length; i += 3)
             {
                 var centroid = (chunk.Vertices[i] + chunk.Vertices[i + 1] + chunk.Vertices[i + 2]) / 3f;
-                Assert.Equal(centroid.Y, Ground.SampleHeight(centroid.X, centroid.Z), 1e-3);
-                Assert.Equal(chunk.Vertices[i].Y, Ground.SampleHeight(chunk.Vertices[i].X, chunk.Vertices[i].Z), 1e-4);
+                Assert.Equal(centroid.Y, s_Ground.SampleHeight(centroid.X, centroid.Z), 1e-3);
+                Assert.Equal(chunk.Vertices[i].Y, s_Ground.SampleHeight(chunk.Vertices[i].X, chunk.Vertices[i].Z), 1e-4);
             }
     }
 
@@ -41,7 +41,7 @@ public class TerrainMeshTests
     [InlineData(65f, 65f, true)]  // grass in the middle
     [InlineData(45f, 55f, true)]
     [InlineData(61f, 91f, true)]  // darker grass on the north hill
-    public void Grass_is_green_and_sand_and_earth_are_warm(float x, float z, bool green)
+    public void GrassIsGreenAndSandAndEarthAreWarm(float x, float z, bool green)
     {
         var color = ColorUnder(x, z);
 
@@ -50,7 +50,7 @@ public class TerrainMeshTests
     }
 
     [Fact]
-    public void Neighbouring_grass_triangles_vary_in_tone()
+    public void NeighbouringGrassTrianglesVaryInTone()
     {
         var tones = new HashSet<Color>();
         for (float x = 40f; x < 50f; x += 1f) tones.Add(ColorUnder(x + 0.7f, 60.3f));
@@ -60,7 +60,7 @@ public class TerrainMeshTests
 
     private static Color ColorUnder(float x, float z)
     {
-        foreach (var chunk in Chunks)
+        foreach (var chunk in s_Chunks)
             for (int i = 0; i < chunk.Vertices.Length; i += 3)
                 if (Covers(chunk.Vertices[i], chunk.Vertices[i + 1], chunk.Vertices[i + 2], new Vector2(x, z)))
                     return chunk.Colors[i];

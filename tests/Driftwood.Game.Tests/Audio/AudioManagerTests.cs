@@ -5,12 +5,12 @@ namespace Driftwood.Game.Tests.Audio;
 
 public sealed class AudioManagerTests
 {
-    private const int Plays = 400;
-    private const float Rounding = 1e-6f;
+    private const int PLAYS = 400;
+    private const float ROUNDING = 1e-6f;
 
-    private static readonly AudioClip Tick = new("tick", new float[2205], 22050);
+    private static readonly AudioClip s_Tick = new("tick", new float[2205], 22050);
 
-    private static Sound Entry(string name, AudioClip? clip = null) => new() { name = name, clip = clip ?? Tick };
+    private static Sound Entry(string name, AudioClip? clip = null) => new() { name = name, clip = clip ?? s_Tick };
 
     // the manager as the game scene makes it, started by one frame
     private static AudioManager Started(GameFixture game, params Sound[] sounds)
@@ -22,8 +22,8 @@ public sealed class AudioManagerTests
 
     private static (float Volume, float Pitch)[] PlayMany(AudioManager manager, Sound sound)
     {
-        var drawn = new (float, float)[Plays];
-        for (var i = 0; i < Plays; i++)
+        var drawn = new (float, float)[PLAYS];
+        for (var i = 0; i < PLAYS; i++)
         {
             manager.Play(sound.name);
             drawn[i] = (sound.source!.Volume, sound.source.Pitch);
@@ -38,8 +38,8 @@ public sealed class AudioManagerTests
         var click = Entry("Click");
         var drawn = PlayMany(Started(game, click), click);
 
-        Assert.All(drawn, d => Assert.InRange(d.Volume, 0.7125f - Rounding, 0.7875f + Rounding));
-        Assert.All(drawn, d => Assert.InRange(d.Pitch, 0.95f - Rounding, 1.05f + Rounding));
+        Assert.All(drawn, d => Assert.InRange(d.Volume, 0.7125f - ROUNDING, 0.7875f + ROUNDING));
+        Assert.All(drawn, d => Assert.InRange(d.Pitch, 0.95f - ROUNDING, 1.05f + ROUNDING));
     }
 
     [Theory]
@@ -63,7 +63,7 @@ public sealed class AudioManagerTests
     {
         var low = baseValue * (1f - width / 2f);
         var high = baseValue * (1f + width / 2f);
-        Assert.All(values, v => Assert.InRange(v, low - Rounding, high + Rounding));
+        Assert.All(values, v => Assert.InRange(v, low - ROUNDING, high + ROUNDING));
         // covering most of the width, not a narrower or one-sided spread
         Assert.True(values.Max() - values.Min() >= (high - low) * 0.9f, $"{values.Min()}..{values.Max()} within {low}..{high}");
         Assert.InRange(values.Average(), baseValue - (high - low) * 0.1f, baseValue + (high - low) * 0.1f);
@@ -176,12 +176,12 @@ public sealed class AudioManagerTests
     {
         using var game = new GameFixture();
         var own = new MixerGroup("the record's own");
-        var loop = new Sound { name = "Loop", clip = Tick, loop = true, mixerGroup = own };
+        var loop = new Sound { name = "Loop", clip = s_Tick, loop = true, mixerGroup = own };
         var once = Entry("Once");
         var manager = Started(game, loop, once);
 
-        Assert.Equal((Tick, true, manager.mixerGroup), (loop.source!.Clip, loop.source.Loop, loop.source.Output));
-        Assert.Equal((Tick, false, manager.mixerGroup), (once.source!.Clip, once.source.Loop, once.source.Output));
+        Assert.Equal((s_Tick, true, manager.mixerGroup), (loop.source!.Clip, loop.source.Loop, loop.source.Output));
+        Assert.Equal((s_Tick, false, manager.mixerGroup), (once.source!.Clip, once.source.Loop, once.source.Output));
         Assert.NotSame(loop.source, once.source);
     }
 

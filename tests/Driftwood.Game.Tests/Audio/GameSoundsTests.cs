@@ -3,7 +3,7 @@ using Driftwood.Game.Audio;
 
 namespace Driftwood.Game.Tests.Audio;
 
-[Collection(NoGameStateCollection.Name)]
+[Collection(NoGameStateCollection.NAME)]
 public sealed class GameSoundsTests
 {
     public static TheoryData<string, float, float> Lengths => new()
@@ -34,7 +34,7 @@ public sealed class GameSoundsTests
 
         Assert.InRange(clip.Length, shortest, longest);
         Assert.Contains(clip.SampleRate, new[] { 22050, 44100 });
-        Assert.Equal(ToneSynth.Peak, samples.Max(Math.Abs), 1e-5f);
+        Assert.Equal(ToneSynth.PEAK, samples.Max(Math.Abs), 1e-5f);
         Assert.True(MathF.Sqrt(samples.Average(s => s * s)) > 0.05f);
     }
 

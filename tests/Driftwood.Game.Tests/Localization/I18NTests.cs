@@ -8,8 +8,8 @@ namespace Driftwood.Game.Tests.Localization;
 
 public sealed class I18NTests
 {
-    private const int MenuScene = 31;
-    private const int HudScene = 32;
+    private const int MENU_SCENE = 31;
+    private const int HUD_SCENE = 32;
 
     private static GameFixture OnDevice(string culture)
     {
@@ -124,7 +124,7 @@ public sealed class I18NTests
     {
         using var game = OnDevice("ja-JP");
         TextField title = null!, score = null!, resume = null!, toggle = null!, settings = null!;
-        game.Scenes.Register(new SceneDefinition(MenuScene, "Menu", _ =>
+        game.Scenes.Register(new SceneDefinition(MENU_SCENE, "Menu", _ =>
         {
             title = AddText("TextNext", "Next");
             score = AddText("Score", "Score", title.Transform);
@@ -134,15 +134,15 @@ public sealed class I18NTests
             hiddenPanel.SetActive(false);
             toggle = AddText("TextOn", "ON", hiddenPanel.Transform);
         }));
-        game.Scenes.Register(new SceneDefinition(HudScene, "Hud", _ => settings = AddText("TextSettings", "Settings")));
-        game.Scenes.Load(MenuScene);
-        game.Scenes.Load(HudScene);
+        game.Scenes.Register(new SceneDefinition(HUD_SCENE, "Hud", _ => settings = AddText("TextSettings", "Settings")));
+        game.Scenes.Load(MENU_SCENE);
+        game.Scenes.Load(HUD_SCENE);
         var survivor = AddText("TextClaim", "Claim");
         game.Scenes.MarkSurvivesSceneLoads(survivor.SceneObject);
 
         I18N.TranslateAllText(game.Runtime);
 
-        Assert.Equal(MenuScene, game.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(MENU_SCENE, game.Scenes.ActiveScene.BuildIndex);
         Assert.Equal(
             new[] { "次へ", "Score", "続ける", "の上", "設定", "受け取る" },
             new[] { title, score, resume, toggle, settings, survivor }.Select(field => field.Text));

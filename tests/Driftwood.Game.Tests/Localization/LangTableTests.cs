@@ -4,7 +4,7 @@ using Driftwood.Game.Localization;
 
 namespace Driftwood.Game.Tests.Localization;
 
-[Collection(NoGameStateCollection.Name)]
+[Collection(NoGameStateCollection.NAME)]
 public sealed class LangTableTests
 {
     private static readonly string[] s_Keys =

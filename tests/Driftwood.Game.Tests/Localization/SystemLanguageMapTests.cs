@@ -3,7 +3,7 @@ using Driftwood.Game.Localization;
 
 namespace Driftwood.Game.Tests.Localization;
 
-[Collection(NoGameStateCollection.Name)]
+[Collection(NoGameStateCollection.NAME)]
 public sealed class SystemLanguageMapTests
 {
     [Theory]

@@ -102,21 +102,21 @@ public sealed class PlayerMoverTests
         input.SetKey(Key.A, true);
         game.TickSeconds(6f);
         var stopped = Player.Transform.Position;
-        Assert.True(IslandShape.HeightAt(stopped.X, stopped.Z) >= IslandShape.SeaLevel - 0.1f, $"in the sea at {stopped}");
+        Assert.True(IslandShape.HeightAt(stopped.X, stopped.Z) >= IslandShape.SEA_LEVEL - 0.1f, $"in the sea at {stopped}");
         Assert.True(stopped.X < 16f, $"stopped inland at {stopped}");
 
         input.SetKey(Key.W, true);
         game.TickSeconds(2f);
         var slid = Player.Transform.Position;
         Assert.True(slid.Z - stopped.Z > 1.5f, $"did not slide: {stopped} -> {slid}");
-        Assert.True(IslandShape.HeightAt(slid.X, slid.Z) >= IslandShape.SeaLevel - 0.1f, $"in the sea at {slid}");
+        Assert.True(IslandShape.HeightAt(slid.X, slid.Z) >= IslandShape.SEA_LEVEL - 0.1f, $"in the sea at {slid}");
     }
 
     [Fact]
     public void StandingInTheWaterWithNoInputWalksBackToLandAtFullSpeed()
     {
         using var game = OnTheIsland();
-        Player.Transform.Position = new Vector3(6f, IslandShape.SeaLevel, 65f);
+        Player.Transform.Position = new Vector3(6f, IslandShape.SEA_LEVEL, 65f);
         game.Tick();
 
         game.TickSeconds(0.5f);

@@ -13,7 +13,7 @@ namespace Driftwood.Game.Tests.Resources;
 public sealed class GatherFlowTests
 {
     // flat ground in the camp clearing, far from every spawned point
-    private static readonly Vector3 Flat = new(61f, IslandShape.CampHeight, 38f);
+    private static readonly Vector3 s_Flat = new(61f, IslandShape.CAMP_HEIGHT, 38f);
 
     private static PlayerManager Player => PlayerManager.Instance!;
     private static UIGatherButton Button => UIGatherButton.Instance!;
@@ -68,19 +68,19 @@ public sealed class GatherFlowTests
     {
         using var game = new GameFixture().BootIntoIsland();
         Player.LockMovement();
-        var first = PlaceAt(Flat);
-        var second = PlaceAt(Flat + new Vector3(2.5f, 0f, 0f));
+        var first = PlaceAt(s_Flat);
+        var second = PlaceAt(s_Flat + new Vector3(2.5f, 0f, 0f));
 
-        StandAt(game, Flat - new Vector3(1.5f, 0f, 0f));
+        StandAt(game, s_Flat - new Vector3(1.5f, 0f, 0f));
         Assert.Equal(first.Id, AbstractGatherTrigger.InstanceInUse_id);
-        StandAt(game, Flat + new Vector3(1f, 0f, 0f));
+        StandAt(game, s_Flat + new Vector3(1f, 0f, 0f));
         Assert.Equal(second.Id, AbstractGatherTrigger.InstanceInUse_id);
 
-        StandAt(game, Flat + new Vector3(3.5f, 0f, 0f));
+        StandAt(game, s_Flat + new Vector3(3.5f, 0f, 0f));
         Assert.True(ButtonShown);
         Assert.Equal(second.Id, AbstractGatherTrigger.InstanceInUse_id);
 
-        StandAt(game, Flat + new Vector3(6f, 0f, 0f));
+        StandAt(game, s_Flat + new Vector3(6f, 0f, 0f));
         Assert.False(ButtonShown);
         Assert.Equal(second.Id, AbstractGatherTrigger.InstanceInUse_id);
     }
@@ -90,10 +90,10 @@ public sealed class GatherFlowTests
     {
         using var game = new GameFixture().BootIntoIsland();
         Player.LockMovement();
-        var remaining = PlaceAt(Flat);
-        var gathered = PlaceAt(Flat + new Vector3(1.5f, 0f, 0f));
-        StandAt(game, Flat - new Vector3(1f, 0f, 0f));
-        StandAt(game, Flat + new Vector3(0.75f, 0f, 0f));
+        var remaining = PlaceAt(s_Flat);
+        var gathered = PlaceAt(s_Flat + new Vector3(1.5f, 0f, 0f));
+        StandAt(game, s_Flat - new Vector3(1f, 0f, 0f));
+        StandAt(game, s_Flat + new Vector3(0.75f, 0f, 0f));
         Assert.Equal(gathered.Id, AbstractGatherTrigger.InstanceInUse_id);
         var zone = Player.playerTrigger!.GetComponent<Collider>()!;
 
@@ -123,7 +123,7 @@ public sealed class GatherFlowTests
             FoodType.MEAT_COOKED => GatheringPointTemplates.CookedMeat,
             _ => GatheringPointTemplates.RawMeat,
         };
-        var point = template.Clone(Flat, Quaternion.Identity);
+        var point = template.Clone(s_Flat, Quaternion.Identity);
         Player.playerStats!.Food = 50f;
 
         point.GetComponent<FoodTrigger>()!.OnActionTriggered();

@@ -10,27 +10,27 @@ namespace Driftwood.Game.Tests.Resources;
 // deactivates it. The loot spawner template keeps its component off until the entity enables it.
 public sealed class LootingEntityTests
 {
-    private const float LootRange = 2f;
+    private const float LOOT_RANGE = 2f;
 
-    private static readonly Template LootTemplate = new("Loot", root =>
+    private static readonly Template s_LootTemplate = new("Loot", root =>
     {
         var loot = root.AddComponent<LootSpawner>();
         loot.Template = GatheringPointTemplates.RawMeat;
-        loot.Range = LootRange;
+        loot.Range = LOOT_RANGE;
         loot.Enabled = false;
     });
 
-    private static readonly Template CreatureTemplate = new("Creature", root =>
+    private static readonly Template s_CreatureTemplate = new("Creature", root =>
     {
         var entity = root.AddComponent<LootingEntity>();
-        entity.LootSpawnerTemplate = LootTemplate;
+        entity.LootSpawnerTemplate = s_LootTemplate;
         entity.m_LootValue = 2;
     });
 
     private static (EntitySpawner Spawner, LootingEntity Creature) SpawnCreature(Vector3 where)
     {
         var spawner = SceneObject.Create("Creatures").AddComponent<EntitySpawner>();
-        spawner.Template = CreatureTemplate;
+        spawner.Template = s_CreatureTemplate;
         return (spawner, (LootingEntity)spawner.SpawnEntity(where)!);
     }
 
@@ -57,7 +57,7 @@ public sealed class LootingEntityTests
             Assert.Same(ResourcesManager.Instance!.Transform, piece.Transform.Parent);
             Assert.Equal(FoodType.MEAT_RAW, piece.GetComponent<FoodTrigger>()!.m_FoodType);
             var offset = piece.Transform.Position - deathSpot;
-            Assert.InRange(new Vector2(offset.X, offset.Z).Length(), 0f, LootRange + 0.05f);
+            Assert.InRange(new Vector2(offset.X, offset.Z).Length(), 0f, LOOT_RANGE + 0.05f);
         });
         game.Tick();
         Assert.Empty(game.Runtime.FindAll<LootSpawner>(includeInactive: true));

@@ -62,7 +62,7 @@ public sealed class ResourcePopulationTests
         using var game = new GameFixture().BootIntoIsland();
         var player = PlayerManager.Instance!;
         player.LockMovement();
-        player.Transform.Position = game.Runtime.Navigation.SamplePosition(new Vector3(65f, 13f, 65f), out var centre, 5f, NavMeshAreas.AllAreas)
+        player.Transform.Position = game.Runtime.Navigation.SamplePosition(new Vector3(65f, 13f, 65f), out var centre, 5f, NavMeshAreas.ALL_AREAS)
             ? centre.Position
             : throw new InvalidOperationException("no mesh at the island's centre");
         var spawner = ResourcesManager.Instances.First(s => s.Type == ResourceType.STONE);
@@ -71,7 +71,7 @@ public sealed class ResourcePopulationTests
 
         Assert.All(placed, position => Assert.True(Vector3.Distance(position, player.Transform.Position) > EntitySpawner.MIN_DISTANCE_FROM_PLAYER, $"{position}"));
         Assert.All(placed, position => Assert.True(
-            game.Runtime.Navigation.SamplePosition(position, out var hit, 0.05f, NavMeshAreas.AllAreas) && hit.Distance < 0.05f, $"{position} is off the mesh"));
+            game.Runtime.Navigation.SamplePosition(position, out var hit, 0.05f, NavMeshAreas.ALL_AREAS) && hit.Distance < 0.05f, $"{position} is off the mesh"));
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class ResourcePopulationTests
 
         Assert.Equal(14, fruit.Length);
         Assert.All(fruit, piece => Assert.Contains(trees, tree =>
-            Horizontal(tree.Transform.Position, piece.Transform.Position) <= IslandResources.FruitRange + 0.5f));
+            Horizontal(tree.Transform.Position, piece.Transform.Position) <= IslandResources.FRUIT_RANGE + 0.5f));
     }
 
     // each pick destroys a clone, as a finished gathering does, and counts after that frame

@@ -6,7 +6,7 @@ namespace Driftwood.Game.Tests.Shell;
 
 public sealed class KitTests
 {
-    private const int KitScene = 22;
+    private const int KIT_SCENE = 22;
 
     public interface IGreeter
     {
@@ -20,8 +20,8 @@ public sealed class KitTests
     private static GameFixture InKitScene(Action build)
     {
         var game = new GameFixture();
-        game.Scenes.Register(new SceneDefinition(KitScene, "Kit", _ => build()));
-        game.Scenes.Load(KitScene);
+        game.Scenes.Register(new SceneDefinition(KIT_SCENE, "Kit", _ => build()));
+        game.Scenes.Load(KIT_SCENE);
         return game;
     }
 
@@ -62,7 +62,7 @@ public sealed class KitTests
             () => root.GetInterfaceInChildren<Greeter>(),
         };
         foreach (var lookup in lookups)
-            Assert.Equal(SceneObjectExtensions.NotAnInterfaceMessage, Assert.Throws<SystemException>(lookup).Message);
+            Assert.Equal(SceneObjectExtensions.NOT_AN_INTERFACE_MESSAGE, Assert.Throws<SystemException>(lookup).Message);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class KitTests
         using var newer = new GameFixture();
 
         Hooked? seenWhileOlderWorks = null;
-        older.Runtime.Tick(GameFixture.Frame, () => seenWhileOlderWorks = Zelvo.Singleton<Hooked>.Instance);
+        older.Runtime.Tick(GameFixture.FRAME, () => seenWhileOlderWorks = Zelvo.Singleton<Hooked>.Instance);
 
         Assert.Same(inOlder, seenWhileOlderWorks);
         Assert.Null(Zelvo.Singleton<Hooked>.Instance);

@@ -13,8 +13,8 @@ public sealed class SceneFlowTests
         game.Tick(5);
 
         Assert.Equal(2, game.Scenes.SceneCount);
-        Assert.Equal(1, game.CountLoaded(GameScene.BuildIndex));
-        Assert.Equal(GameScene.BuildIndex, game.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(1, game.CountLoaded(GameScene.BUILD_INDEX));
+        Assert.Equal(GameScene.BUILD_INDEX, game.Scenes.ActiveScene.BuildIndex);
         Assert.Equal(GameSceneType.GAME, MainManager.instance!.currentGameSceneType);
         Assert.NotNull(GameManager.instance);
     }
@@ -26,8 +26,8 @@ public sealed class SceneFlowTests
         using var game = new GameFixture().Boot();
         var scenesSeenWhileDrawing = new List<int>();
 
-        game.Runtime.Tick(GameFixture.Frame, () => scenesSeenWhileDrawing.Add(game.Scenes.SceneCount));
-        game.Runtime.Tick(GameFixture.Frame, () => scenesSeenWhileDrawing.Add(game.Scenes.SceneCount));
+        game.Runtime.Tick(GameFixture.FRAME, () => scenesSeenWhileDrawing.Add(game.Scenes.SceneCount));
+        game.Runtime.Tick(GameFixture.FRAME, () => scenesSeenWhileDrawing.Add(game.Scenes.SceneCount));
 
         Assert.Equal([1, 2], scenesSeenWhileDrawing);
     }
@@ -36,12 +36,12 @@ public sealed class SceneFlowTests
     public void AGameSceneAlreadyOpenIsNotLoadedAgain()
     {
         using var game = new GameFixture();
-        game.Scenes.Load(GameScene.BuildIndex);
-        game.Scenes.Load(StartScene.BuildIndex);
+        game.Scenes.Load(GameScene.BUILD_INDEX);
+        game.Scenes.Load(StartScene.BUILD_INDEX);
         game.Tick(5);
 
-        Assert.Equal(1, game.CountLoaded(GameScene.BuildIndex));
-        Assert.Equal(GameScene.BuildIndex, game.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(1, game.CountLoaded(GameScene.BUILD_INDEX));
+        Assert.Equal(GameScene.BUILD_INDEX, game.Scenes.ActiveScene.BuildIndex);
     }
 
     [Fact]
@@ -56,15 +56,15 @@ public sealed class SceneFlowTests
         for (var i = 0; i < 6; i++)
         {
             game.Tick();
-            copiesSeen.Add(game.CountLoaded(GameScene.BuildIndex));
+            copiesSeen.Add(game.CountLoaded(GameScene.BUILD_INDEX));
         }
 
         Assert.All(copiesSeen, count => Assert.InRange(count, 0, 1));
         Assert.Contains(0, copiesSeen);
-        Assert.Equal(1, game.CountLoaded(GameScene.BuildIndex));
+        Assert.Equal(1, game.CountLoaded(GameScene.BUILD_INDEX));
         Assert.False(firstManager.IsAlive);
         Assert.NotSame(firstManager, GameManager.instance);
-        Assert.Equal(GameScene.BuildIndex, game.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(GameScene.BUILD_INDEX, game.Scenes.ActiveScene.BuildIndex);
     }
 
     [Fact]

@@ -9,13 +9,13 @@ namespace Driftwood.Game.Tests.Shell;
 
 public sealed class ShellComponentTests
 {
-    private const int EmptyScene = 21;
+    private const int EMPTY_SCENE = 21;
 
     private static GameFixture InEmptyScene()
     {
         var game = new GameFixture();
-        game.Scenes.Register(new SceneDefinition(EmptyScene, "Empty", _ => { }));
-        game.Scenes.Load(EmptyScene);
+        game.Scenes.Register(new SceneDefinition(EMPTY_SCENE, "Empty", _ => { }));
+        game.Scenes.Load(EMPTY_SCENE);
         return game;
     }
 

@@ -6,20 +6,20 @@ namespace Driftwood.Game.Tests.Shell;
 
 public sealed class SingletonTests
 {
-    private const int TwoManagersScene = 20;
+    private const int TWO_MANAGERS_SCENE = 20;
 
     private static GameFixture WithTwoManagers(out SceneObject first, out SceneObject second)
     {
         var game = new GameFixture();
         SceneObject? a = null, b = null;
-        game.Scenes.Register(new SceneDefinition(TwoManagersScene, "TwoManagers", _ =>
+        game.Scenes.Register(new SceneDefinition(TWO_MANAGERS_SCENE, "TwoManagers", _ =>
         {
             a = SceneObject.Create("First");
             a.AddComponent<GameManager>();
             b = SceneObject.Create("Second");
             b.AddComponent<GameManager>();
         }));
-        game.Scenes.Load(TwoManagersScene);
+        game.Scenes.Load(TWO_MANAGERS_SCENE);
         first = a!;
         second = b!;
         return game;
@@ -43,11 +43,11 @@ public sealed class SingletonTests
     public void AManagerOfAReloadedSceneRegistersItself()
     {
         using var game = WithTwoManagers(out var first, out _);
-        game.Scenes.UnloadAsync(TwoManagersScene);
+        game.Scenes.UnloadAsync(TWO_MANAGERS_SCENE);
         game.Tick();
         Assert.Null(GameManager.instance);
 
-        game.Scenes.LoadAsync(TwoManagersScene);
+        game.Scenes.LoadAsync(TWO_MANAGERS_SCENE);
         game.Tick();
 
         var registered = GameManager.instance;

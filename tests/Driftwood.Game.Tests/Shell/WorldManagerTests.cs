@@ -16,7 +16,7 @@ public sealed class WorldManagerTests
         using var game = new GameFixture().BootIntoGameScene();
 
         Assert.True(IslandSurface.HasData);
-        Assert.True(game.Runtime.Navigation.SamplePosition(PlayerManager.Instance!.Transform.Position, out _, 0.5f, NavMeshAreas.AllAreas));
+        Assert.True(game.Runtime.Navigation.SamplePosition(PlayerManager.Instance!.Transform.Position, out _, 0.5f, NavMeshAreas.ALL_AREAS));
     }
 
     [Theory]

@@ -26,7 +26,7 @@ public sealed class BlackScreenTests
         Assert.False(Player.m_hasDied);
         Assert.Equal(100f, Player.Health);
 
-        game.TickSeconds(InterfaceClips.ShowBlackScreenLength);
+        game.TickSeconds(InterfaceClips.SHOW_BLACK_SCREEN_LENGTH);
         Assert.Equal(0f, Manager.blackScreenFading!.GetComponent<Engine.UI.OpacityGroup>()!.Opacity);
     }
 
@@ -35,7 +35,7 @@ public sealed class BlackScreenTests
     {
         using var game = new GameFixture().BootIntoIsland();
         Player.Sleep(null);
-        game.TickSeconds(InterfaceClips.ShowBlackScreenOpaqueAt + 0.1f);
+        game.TickSeconds(InterfaceClips.SHOW_BLACK_SCREEN_OPAQUE_AT + 0.1f);
         Assert.True(Manager.IsScreenBlack);
     }
 
@@ -45,7 +45,7 @@ public sealed class BlackScreenTests
         using var game = new GameFixture().BootIntoIsland();
         var before = Manager;
         Singleton<MainManager>.instance!.LoadScene(GameSceneType.GAME);
-        Assert.Equal(InterfaceClips.ShowBlackScreenName, before.blackScreenFading!.GetComponent<ClipPlayer>()!.CurrentClip!.Name);
+        Assert.Equal(InterfaceClips.SHOW_BLACK_SCREEN_NAME, before.blackScreenFading!.GetComponent<ClipPlayer>()!.CurrentClip!.Name);
 
         game.TickUntil(() => Singleton<UIManager>.instance is { } manager && manager != before, maxFrames: 30);
         game.TickSeconds(1f);

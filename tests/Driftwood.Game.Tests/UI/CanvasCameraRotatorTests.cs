@@ -12,7 +12,7 @@ public sealed class CanvasCameraRotatorTests
     private static Camera AddCamera(float pitch)
     {
         var camera = SceneObject.Create("camera");
-        camera.Tag = Camera.MainCameraTag;
+        camera.Tag = Camera.MAIN_CAMERA_TAG;
         camera.Transform.Rotation = Rotations.FromEuler(new Vector3(pitch, 0f, 0f));
         return camera.AddComponent<Camera>();
     }

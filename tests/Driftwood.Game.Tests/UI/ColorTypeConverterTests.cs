@@ -3,7 +3,7 @@ using Driftwood.Game.UI;
 
 namespace Driftwood.Game.Tests.UI;
 
-[Collection(NoGameStateCollection.Name)]
+[Collection(NoGameStateCollection.NAME)]
 public sealed class ColorTypeConverterTests
 {
     [Theory]

@@ -9,7 +9,7 @@ namespace Driftwood.Game.Tests.UI;
 
 public sealed class InterfaceClipsTests : IDisposable
 {
-    private const float Frame = GameFixture.Frame;
+    private const float FRAME = GameFixture.FRAME;
 
     private static readonly Color s_Normal = Color.FromBytes(250, 210, 80);
     private static readonly Color s_Alert = Color.FromBytes(230, 40, 40);
@@ -25,18 +25,18 @@ public sealed class InterfaceClipsTests : IDisposable
         var opaque = new List<float>();
         var elapsed = 0f;
 
-        player.Play(InterfaceClips.ShowBlackScreenName);
+        player.Play(InterfaceClips.SHOW_BLACK_SCREEN_NAME);
         while (player.IsPlaying && elapsed < 5f)
         {
-            m_Game.Tick(1, Frame);
-            elapsed += Frame;
+            m_Game.Tick(1, FRAME);
+            elapsed += FRAME;
             if (group.Opacity >= 1f) opaque.Add(elapsed);
         }
 
-        Assert.InRange(opaque[0], InterfaceClips.ShowBlackScreenOpaqueAt - Frame, InterfaceClips.ShowBlackScreenOpaqueAt + Frame);
-        Assert.InRange(opaque[^1] - opaque[0], InterfaceClips.ShowBlackScreenHold - 2 * Frame, InterfaceClips.ShowBlackScreenHold + Frame);
-        Assert.Equal(opaque.Count, (int)Math.Round((opaque[^1] - opaque[0]) / Frame) + 1);
-        Assert.InRange(elapsed, InterfaceClips.ShowBlackScreenLength - Frame, InterfaceClips.ShowBlackScreenLength + Frame);
+        Assert.InRange(opaque[0], InterfaceClips.SHOW_BLACK_SCREEN_OPAQUE_AT - FRAME, InterfaceClips.SHOW_BLACK_SCREEN_OPAQUE_AT + FRAME);
+        Assert.InRange(opaque[^1] - opaque[0], InterfaceClips.SHOW_BLACK_SCREEN_HOLD - 2 * FRAME, InterfaceClips.SHOW_BLACK_SCREEN_HOLD + FRAME);
+        Assert.Equal(opaque.Count, (int)Math.Round((opaque[^1] - opaque[0]) / FRAME) + 1);
+        Assert.InRange(elapsed, InterfaceClips.SHOW_BLACK_SCREEN_LENGTH - FRAME, InterfaceClips.SHOW_BLACK_SCREEN_LENGTH + FRAME);
         Assert.Equal(0f, group.Opacity);
     }
 
@@ -44,7 +44,7 @@ public sealed class InterfaceClipsTests : IDisposable
     public void AHitchCannotSkipTheOpaqueHold()
     {
         var (group, player) = BlackScreen();
-        player.Play(InterfaceClips.ShowBlackScreenName);
+        player.Play(InterfaceClips.SHOW_BLACK_SCREEN_NAME);
 
         m_Game.Tick(1, 0.3f);
         Assert.True(group.Opacity < 1f);
@@ -60,7 +60,7 @@ public sealed class InterfaceClipsTests : IDisposable
         m_Game.Runtime.Clock.TimeScale = 0f;
 
         player.Play();
-        m_Game.Tick(40, Frame);
+        m_Game.Tick(40, FRAME);
 
         Assert.Equal(0f, group.Opacity);
         Assert.False(player.IsPlaying);
@@ -70,16 +70,16 @@ public sealed class InterfaceClipsTests : IDisposable
     public void RewindingAndPlayingTheDefaultClipFadesAnOpaqueScreenToClear()
     {
         var (group, player) = BlackScreen();
-        player.Play(InterfaceClips.ShowBlackScreenName);
-        m_Game.Tick(30, Frame);
+        player.Play(InterfaceClips.SHOW_BLACK_SCREEN_NAME);
+        m_Game.Tick(30, FRAME);
         Assert.Equal(1f, group.Opacity);
 
         player.Rewind();
         player.Play();
         Assert.Equal(1f, group.Opacity);
-        m_Game.Tick(18, Frame);
+        m_Game.Tick(18, FRAME);
         Assert.InRange(group.Opacity, 0.01f, 0.99f);
-        m_Game.Tick(19, Frame);
+        m_Game.Tick(19, FRAME);
 
         Assert.Equal(0f, group.Opacity);
         Assert.False(player.IsPlaying);
@@ -99,7 +99,7 @@ public sealed class InterfaceClipsTests : IDisposable
         var last = 0f;
         for (var frame = 0; frame < 240; frame++)
         {
-            m_Game.Tick(1, Frame);
+            m_Game.Tick(1, FRAME);
             var redness = s_Normal.G - slider.FillColor.G;
             if (rising && redness < last) peaks++;
             rising = redness > last;
@@ -110,7 +110,7 @@ public sealed class InterfaceClipsTests : IDisposable
 
         player.Sample(0f);
         Assert.Equal(s_Normal, slider.FillColor);
-        player.Sample(InterfaceClips.LowStatBlinkPeriod / 2f);
+        player.Sample(InterfaceClips.LOW_STAT_BLINK_PERIOD / 2f);
         Assert.Equal(s_Alert, slider.FillColor);
     }
 
@@ -123,12 +123,12 @@ public sealed class InterfaceClipsTests : IDisposable
         var player = bar.AddComponent<ClipPlayer>();
         player.Clip = InterfaceClips.GainFlash(AnimatedProperties.ImageColor, s_Normal, "Fill");
 
-        player.Sample(InterfaceClips.GainFlashPeakAt);
-        AssertNear(new Vector3(InterfaceClips.GainFlashPeakScale), bar.Transform.LocalScale);
+        player.Sample(InterfaceClips.GAIN_FLASH_PEAK_AT);
+        AssertNear(new Vector3(InterfaceClips.GAIN_FLASH_PEAK_SCALE), bar.Transform.LocalScale);
         Assert.True(fill.Color.R >= s_Normal.R && fill.Color.B > s_Normal.B, $"not brighter: {fill.Color}");
 
         player.Play();
-        m_Game.Tick(19, Frame);
+        m_Game.Tick(19, FRAME);
 
         Assert.False(player.IsPlaying);
         AssertNear(Vector3.One, bar.Transform.LocalScale);

@@ -74,7 +74,7 @@ public sealed class UIStatBarTests
         var normal = slider.FillColor;
 
         Stats.Energy = 20f;
-        game.TickSeconds(InterfaceClips.LowStatBlinkPeriod / 2f);
+        game.TickSeconds(InterfaceClips.LOW_STAT_BLINK_PERIOD / 2f);
         Assert.True(bar.m_Animation!.Enabled);
         Assert.NotEqual(normal, slider.FillColor);
 

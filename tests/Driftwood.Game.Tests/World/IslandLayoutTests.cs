@@ -5,35 +5,35 @@ using Driftwood.Game.World;
 
 namespace Driftwood.Game.Tests.World;
 
-[Collection(NoGameStateCollection.Name)]
+[Collection(NoGameStateCollection.NAME)]
 public class IslandLayoutTests
 {
-    private static readonly HeightField Ground = IslandShape.BuildHeightField();
-    private static readonly IslandLayout Layout = new(Ground);
+    private static readonly HeightField s_Ground = IslandShape.BuildHeightField();
+    private static readonly IslandLayout s_Layout = new(s_Ground);
 
     private static IEnumerable<SceneryPlacement> All =>
-        Layout.Palms.Concat(Layout.BroadLeafTrees).Concat(Layout.Rocks).Concat(Layout.Bushes);
+        s_Layout.Palms.Concat(s_Layout.BroadLeafTrees).Concat(s_Layout.Rocks).Concat(s_Layout.Bushes);
 
     private static Vector2 Spot(SceneryPlacement piece) => new(piece.Position.X, piece.Position.Z);
 
     [Fact]
-    public void Every_kind_of_scenery_is_placed_in_full()
+    public void EveryKindOfSceneryIsPlacedInFull()
     {
-        Assert.Equal((25, 15, 20, 12), (Layout.Palms.Count, Layout.BroadLeafTrees.Count, Layout.Rocks.Count, Layout.Bushes.Count));
+        Assert.Equal((25, 15, 20, 12), (s_Layout.Palms.Count, s_Layout.BroadLeafTrees.Count, s_Layout.Rocks.Count, s_Layout.Bushes.Count));
     }
 
     [Fact]
-    public void Everything_stands_on_dry_land_on_the_drawn_ground()
+    public void EverythingStandsOnDryLandOnTheDrawnGround()
     {
         Assert.All(All, piece =>
         {
             Assert.True(piece.Position.Y > 10.3f, $"{piece} is at the waterline");
-            Assert.Equal(Ground.SampleHeight(piece.Position.X, piece.Position.Z), piece.Position.Y);
+            Assert.Equal(s_Ground.SampleHeight(piece.Position.X, piece.Position.Z), piece.Position.Y);
         });
     }
 
     [Fact]
-    public void The_camp_the_start_and_the_way_to_the_wreck_stay_clear()
+    public void TheCampTheStartAndTheWayToTheWreckStayClear()
     {
         Assert.All(All, piece =>
         {
@@ -46,7 +46,7 @@ public class IslandLayoutTests
     }
 
     [Fact]
-    public void No_two_pieces_stand_closer_than_3_metres()
+    public void NoTwoPiecesStandCloserThan3Metres()
     {
         var spots = All.Select(Spot).ToList();
         for (int i = 0; i < spots.Count; i++)
@@ -55,9 +55,9 @@ public class IslandLayoutTests
     }
 
     [Fact]
-    public void Palms_line_the_beaches_and_lean_out_to_sea()
+    public void PalmsLineTheBeachesAndLeanOutToSea()
     {
-        Assert.All(Layout.Palms, palm =>
+        Assert.All(s_Layout.Palms, palm =>
         {
             var spot = Spot(palm);
             Assert.InRange(IslandShape.CoastDistance(spot.X, spot.Y), 2f, 12f);
@@ -69,25 +69,25 @@ public class IslandLayoutTests
     }
 
     [Fact]
-    public void Broad_leaved_trees_grow_inland()
+    public void BroadLeavedTreesGrowInland()
     {
-        Assert.All(Layout.BroadLeafTrees, tree =>
+        Assert.All(s_Layout.BroadLeafTrees, tree =>
             Assert.True(IslandShape.CoastDistance(tree.Position.X, tree.Position.Z) >= 15f, $"{tree} is on the beach"));
     }
 
     [Fact]
-    public void The_layout_is_the_same_every_time()
+    public void TheLayoutIsTheSameEveryTime()
     {
         var again = new IslandLayout(IslandShape.BuildHeightField());
 
-        Assert.Equal(Layout.Palms, again.Palms);
-        Assert.Equal(Layout.BroadLeafTrees, again.BroadLeafTrees);
-        Assert.Equal(Layout.Rocks, again.Rocks);
-        Assert.Equal(Layout.Bushes, again.Bushes);
+        Assert.Equal(s_Layout.Palms, again.Palms);
+        Assert.Equal(s_Layout.BroadLeafTrees, again.BroadLeafTrees);
+        Assert.Equal(s_Layout.Rocks, again.Rocks);
+        Assert.Equal(s_Layout.Bushes, again.Bushes);
     }
 
     [Fact]
-    public void A_placement_turns_then_scales_the_model_about_its_base()
+    public void APlacementTurnsThenScalesTheModelAboutItsBase()
     {
         var piece = new SceneryPlacement(new Vector3(10f, 12f, 20f), 90f, 2f);
 

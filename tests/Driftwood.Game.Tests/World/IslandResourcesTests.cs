@@ -12,8 +12,8 @@ namespace Driftwood.Game.Tests.World;
 
 public sealed class IslandResourcesTests
 {
-    private const float SceneryClearance = 2.5f;
-    private static readonly Vector2 CampCenter = IslandShape.CampCenter;
+    private const float SCENERY_CLEARANCE = 2.5f;
+    private static readonly Vector2 s_CampCenter = IslandShape.CampCenter;
     private static readonly List<Vector2> s_Scenery = SceneryPositions();
 
     public static TheoryData<string, Type, FoodType?> Templates => new()
@@ -56,7 +56,7 @@ public sealed class IslandResourcesTests
         Assert.All(tissue, point =>
         {
             var p = point.Transform.Position;
-            Assert.InRange(p.Y, IslandShape.SeaLevel, 11.2f);
+            Assert.InRange(p.Y, IslandShape.SEA_LEVEL, 11.2f);
             Assert.True(p.Z < 30f || p.X > 100f, $"{p} is on neither beach");
         });
     }
@@ -72,7 +72,7 @@ public sealed class IslandResourcesTests
         Assert.All(points, spot =>
         {
             Assert.True(IsOnMesh(game, spot), $"{spot} is off the mesh");
-            AssertClear(spot, IslandShape.CampRadius + 1f);
+            AssertClear(spot, IslandShape.CAMP_RADIUS + 1f);
         });
     }
 
@@ -85,14 +85,14 @@ public sealed class IslandResourcesTests
 
         Assert.All(trees, tree =>
         {
-            AssertClear(tree, IslandShape.CampRadius + IslandResources.FruitRange + 1f);
+            AssertClear(tree, IslandShape.CAMP_RADIUS + IslandResources.FRUIT_RANGE + 1f);
             for (var i = 0; i < 8; i++)
             {
                 var around = tree + 1.5f * new Vector2(MathF.Cos(i * MathF.Tau / 8f), MathF.Sin(i * MathF.Tau / 8f));
                 Assert.True(IsOnMesh(game, around), $"{around} next to the tree at {tree} is off the mesh");
             }
         });
-        Assert.All(IslandResources.CoconutPalms, palm => Assert.True(palm.Y < CampCenter.Y, $"{palm} is not on the camp's side"));
+        Assert.All(IslandResources.CoconutPalms, palm => Assert.True(palm.Y < s_CampCenter.Y, $"{palm} is not on the camp's side"));
     }
 
     [Fact]
@@ -117,13 +117,13 @@ public sealed class IslandResourcesTests
     private static bool IsOnMesh(GameFixture game, Vector2 spot)
     {
         var ground = new Vector3(spot.X, IslandShape.HeightAt(spot.X, spot.Y), spot.Y);
-        return game.Runtime.Navigation.SamplePosition(ground, out var hit, 0.3f, NavMeshAreas.AllAreas) && hit.Distance <= 0.3f;
+        return game.Runtime.Navigation.SamplePosition(ground, out var hit, 0.3f, NavMeshAreas.ALL_AREAS) && hit.Distance <= 0.3f;
     }
 
     private static void AssertClear(Vector2 spot, float campClearance)
     {
-        Assert.True(s_Scenery.Min(piece => Vector2.Distance(piece, spot)) >= SceneryClearance, $"{spot} crowds the scenery");
-        Assert.True(Vector2.Distance(spot, CampCenter) > campClearance, $"{spot} is too near the camp clearing");
+        Assert.True(s_Scenery.Min(piece => Vector2.Distance(piece, spot)) >= SCENERY_CLEARANCE, $"{spot} crowds the scenery");
+        Assert.True(Vector2.Distance(spot, s_CampCenter) > campClearance, $"{spot} is too near the camp clearing");
     }
 
     private static List<Vector2> SceneryPositions()

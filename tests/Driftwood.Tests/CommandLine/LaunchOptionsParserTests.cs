@@ -5,9 +5,9 @@ namespace Driftwood.Tests.CommandLine;
 
 public sealed class LaunchOptionsParserTests : IDisposable
 {
-    private readonly string inputFile = Path.GetTempFileName();
+    private readonly string m_InputFile = Path.GetTempFileName();
 
-    public void Dispose() => File.Delete(inputFile);
+    public void Dispose() => File.Delete(m_InputFile);
 
     public static TheoryData<string, LaunchOptions> ValidCommandLines => new()
     {
@@ -43,7 +43,7 @@ public sealed class LaunchOptionsParserTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ValidCommandLines))]
-    public void Valid_command_lines_give_their_options(string commandLine, LaunchOptions expected)
+    public void ValidCommandLinesGiveTheirOptions(string commandLine, LaunchOptions expected)
     {
         var result = Parse(commandLine);
 
@@ -96,7 +96,7 @@ public sealed class LaunchOptionsParserTests : IDisposable
     [InlineData("--headless --headless", "--headless: given more than once")]
     [InlineData("--seed 1 --seed=2", "--seed: given more than once")]
     [InlineData("--seconds abc --help", "--seconds: \"abc\" is not a positive number of at most 31536000")]
-    public void Invalid_command_lines_give_one_line_naming_the_option(string commandLine, string expectedError)
+    public void InvalidCommandLinesGiveOneLineNamingTheOption(string commandLine, string expectedError)
     {
         var result = Parse(commandLine);
 
@@ -110,7 +110,7 @@ public sealed class LaunchOptionsParserTests : IDisposable
     [InlineData("-h")]
     [InlineData("--headless -h")]
     [InlineData("--help --bogus")]
-    public void Help_is_requested_unless_an_earlier_argument_failed(string commandLine)
+    public void HelpIsRequestedUnlessAnEarlierArgumentFailed(string commandLine)
     {
         var result = Parse(commandLine);
 
@@ -122,15 +122,15 @@ public sealed class LaunchOptionsParserTests : IDisposable
     [Theory]
     [InlineData("--input")]
     [InlineData("--input=")]
-    public void Input_accepts_an_existing_file_in_both_forms(string option)
+    public void InputAcceptsAnExistingFileInBothForms(string option)
     {
-        var result = LaunchOptionsParser.Parse(option.EndsWith('=') ? [option + inputFile] : [option, inputFile]);
+        var result = LaunchOptionsParser.Parse(option.EndsWith('=') ? [option + m_InputFile] : [option, m_InputFile]);
 
-        Assert.Equal(inputFile, result.Options?.InputFile);
+        Assert.Equal(m_InputFile, result.Options?.InputFile);
     }
 
     [Fact]
-    public void Input_rejects_a_directory()
+    public void InputRejectsADirectory()
     {
         var directory = Path.GetTempPath();
 
@@ -140,7 +140,7 @@ public sealed class LaunchOptionsParserTests : IDisposable
     }
 
     [Fact]
-    public void Numbers_are_read_the_same_under_any_culture()
+    public void NumbersAreReadTheSameUnderAnyCulture()
     {
         var previous = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
@@ -155,9 +155,9 @@ public sealed class LaunchOptionsParserTests : IDisposable
     }
 
     [Fact]
-    public void Usage_starts_with_the_run_command()
+    public void UsageStartsWithTheRunCommand()
     {
-        var firstLine = LaunchOptionsParser.Usage.Split('\n')[0].TrimEnd('\r');
+        var firstLine = LaunchOptionsParser.USAGE.Split('\n')[0].TrimEnd('\r');
 
         Assert.Equal("usage: dotnet run --project src/Driftwood -c Release -- [options]", firstLine);
     }
@@ -174,9 +174,9 @@ public sealed class LaunchOptionsParserTests : IDisposable
     [InlineData("--window WxH")]
     [InlineData("--ads demo|offline")]
     [InlineData("--help")]
-    public void Usage_lists_every_option(string option)
+    public void UsageListsEveryOption(string option)
     {
-        Assert.Contains(option, LaunchOptionsParser.Usage);
+        Assert.Contains(option, LaunchOptionsParser.USAGE);
     }
 
     private static ParseResult Parse(string commandLine) =>

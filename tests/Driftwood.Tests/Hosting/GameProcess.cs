@@ -6,7 +6,7 @@ namespace Driftwood.Tests.Hosting;
 // which the test project's reference to the game copies next to the tests.
 public static class GameProcess
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan s_Timeout = TimeSpan.FromMinutes(2);
 
     public static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "Driftwood.dll");
 
@@ -39,10 +39,10 @@ public static class GameProcess
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{Dotnet} did not start");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
+        if (!process.WaitForExit(s_Timeout))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not end within {Timeout}");
+            throw new TimeoutException($"the game did not end within {s_Timeout}");
         }
         return new GameRun(process.ExitCode, output.Result, errors.Result);
     }

@@ -4,29 +4,29 @@ namespace Driftwood.Tests.Hosting;
 
 public sealed class HeadlessRunTests : IDisposable
 {
-    private const double OneFrame = 1.0 / 60;
+    private const double ONE_FRAME = 1.0 / 60;
 
-    private readonly TempDirectory temp = new();
+    private readonly TempDirectory m_Temp = new();
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose() => m_Temp.Dispose();
 
     // Allocations are reported only once frames past the warm-up (120 frames) have run, the
     // steady-state figures only once frames after the loading bar (about 2.1 s) have run.
     [Theory]
     [InlineData("2", 120, false, false)]
     [InlineData("2.5", 150, true, true)]
-    public void A_headless_run_reports_what_it_measured_and_the_run_itself(string seconds, int frames, bool steadyFramesRan, bool loaded)
+    public void AHeadlessRunReportsWhatItMeasuredAndTheRunItself(string seconds, int frames, bool steadyFramesRan, bool loaded)
     {
-        var reportFile = temp.File("reports/run.json");
+        var reportFile = m_Temp.File("reports/run.json");
 
         var run = GameProcess.Run("--headless", "--seconds", seconds, "--report", reportFile, "--seed", "1234",
-            "--lang", "de-DE", "--data-dir", temp.Path);
+            "--lang", "de-DE", "--data-dir", m_Temp.Path);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
         using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
         var fields = report.RootElement;
         Assert.Equal(frames, fields.GetProperty("frames").GetInt32());
-        Assert.Equal(double.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture), fields.GetProperty("seconds").GetDouble(), OneFrame / 2);
+        Assert.Equal(double.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture), fields.GetProperty("seconds").GetDouble(), ONE_FRAME / 2);
         Assert.Equal(1234, fields.GetProperty("seed").GetInt32());
         Assert.Equal("de-DE", fields.GetProperty("language").GetString());
         var mean = fields.GetProperty("simulation_ms_mean").GetDouble();
@@ -41,11 +41,11 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void Without_seconds_a_headless_run_stops_after_ten_seconds_and_says_so()
+    public void WithoutSecondsAHeadlessRunStopsAfterTenSecondsAndSaysSo()
     {
-        var reportFile = temp.File("run.json");
+        var reportFile = m_Temp.File("run.json");
 
-        var run = GameProcess.Run("--headless", "--report", reportFile, "--data-dir", temp.Path);
+        var run = GameProcess.Run("--headless", "--report", reportFile, "--data-dir", m_Temp.Path);
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("10 s", run.Errors);
@@ -57,7 +57,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("--bogus", "", "--bogus")]
     [InlineData("--window", "10x10", "--window")]
     [InlineData("--input", "missing-script.txt", "--input")]
-    public void A_wrong_option_exits_with_status_2_naming_it_before_the_usage(string option, string value, string named)
+    public void AWrongOptionExitsWithStatus2NamingItBeforeTheUsage(string option, string value, string named)
     {
         string[] arguments = value.Length == 0 ? ["--headless", option] : ["--headless", option, value];
 
@@ -70,12 +70,12 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void A_malformed_input_script_is_a_wrong_option_value_naming_its_line()
+    public void AMalformedInputScriptIsAWrongOptionValueNamingItsLine()
     {
-        var script = temp.File("input.txt");
+        var script = m_Temp.File("input.txt");
         File.WriteAllText(script, "0.5 key-down W\n1.0 jump\n");
 
-        var run = GameProcess.Run("--headless", "--seconds", "1", "--input", script, "--data-dir", temp.Path);
+        var run = GameProcess.Run("--headless", "--seconds", "1", "--input", script, "--data-dir", m_Temp.Path);
 
         Assert.Equal(2, run.ExitCode);
         var firstLine = run.Errors.Split('\n')[0];
@@ -84,20 +84,20 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void A_report_that_cannot_be_written_fails_the_run_and_says_where()
+    public void AReportThatCannotBeWrittenFailsTheRunAndSaysWhere()
     {
         // a folder stands where the report file should go
-        var blocked = temp.File("blocked");
+        var blocked = m_Temp.File("blocked");
         Directory.CreateDirectory(blocked);
 
-        var run = GameProcess.Run("--headless", "--seconds", "0.1", "--report", blocked, "--data-dir", temp.Path);
+        var run = GameProcess.Run("--headless", "--seconds", "0.1", "--report", blocked, "--data-dir", m_Temp.Path);
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains(blocked, run.Errors);
     }
 
     [Fact]
-    public void Help_prints_the_usage_and_succeeds()
+    public void HelpPrintsTheUsageAndSucceeds()
     {
         var run = GameProcess.Run("--help");
 

@@ -4,9 +4,9 @@ namespace Driftwood.Tests.Hosting;
 // FIFO nor memory filled from a device.
 public sealed class HostileInputTests : IDisposable
 {
-    private readonly TempDirectory temp = new();
+    private readonly TempDirectory m_Temp = new();
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose() => m_Temp.Dispose();
 
     public static TheoryData<string, Func<string, string>, string> HostileInputs => new()
     {
@@ -18,11 +18,11 @@ public sealed class HostileInputTests : IDisposable
 
     [Theory]
     [MemberData(nameof(HostileInputs))]
-    public void A_hostile_input_script_is_refused_with_status_2(string kind, Func<string, string> create, string expectedLine)
+    public void AHostileInputScriptIsRefusedWithStatus2(string kind, Func<string, string> create, string expectedLine)
     {
-        var script = create(temp.File("input.txt"));
+        var script = create(m_Temp.File("input.txt"));
 
-        var run = GameProcess.Run("--headless", "--seconds", "1", "--input", script, "--data-dir", temp.Path);
+        var run = GameProcess.Run("--headless", "--seconds", "1", "--input", script, "--data-dir", m_Temp.Path);
 
         Assert.True(run.ExitCode == 2, $"{kind}: exit code {run.ExitCode}; standard error:\n{run.Errors}");
         Assert.Equal(expectedLine, run.Errors.Split('\n')[0]);

@@ -8,38 +8,38 @@ namespace Driftwood.Tests.Hosting;
 // error, and the game starts fresh instead of failing or waiting.
 public sealed class HostileSaveTests : IDisposable
 {
-    private const string Stones = "\"Inventory_STONE\":{\"int\":7}";
+    private const string STONES = "\"Inventory_STONE\":{\"int\":7}";
 
-    private readonly TempDirectory temp = new();
+    private readonly TempDirectory m_Temp = new();
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose() => m_Temp.Dispose();
 
     public static TheoryData<string, Action<string>, string> HostileSaves => new()
     {
-        { "lone high surrogate in a string", Text($"{{\"version\":1,\"values\":{{{Stones},\"N\":{{\"string\":\"\\ud800\"}}}}}}"), "unpaired surrogate" },
-        { "lone low surrogate in a string", Text($"{{\"version\":1,\"values\":{{{Stones},\"N\":{{\"string\":\"\\udc00\"}}}}}}"), "unpaired surrogate" },
-        { "lone surrogate as a key", Text($"{{\"version\":1,\"values\":{{{Stones},\"\\ud800\":{{\"int\":1}}}}}}"), "unpaired surrogate" },
+        { "lone high surrogate in a string", Text($"{{\"version\":1,\"values\":{{{STONES},\"N\":{{\"string\":\"\\ud800\"}}}}}}"), "unpaired surrogate" },
+        { "lone low surrogate in a string", Text($"{{\"version\":1,\"values\":{{{STONES},\"N\":{{\"string\":\"\\udc00\"}}}}}}"), "unpaired surrogate" },
+        { "lone surrogate as a key", Text($"{{\"version\":1,\"values\":{{{STONES},\"\\ud800\":{{\"int\":1}}}}}}"), "unpaired surrogate" },
         { "a FIFO", Posix.MakeFifo, "it is not a regular file" },
         { "a link to /dev/zero", path => File.CreateSymbolicLink(path, "/dev/zero"), "it is not a regular file" },
-        { "over the size limit", Text($"{{\"version\":1,\"values\":{{{Stones}}}}}" + new string(' ', KeyValueStore.MAX_FILE_BYTES)), "more than the 16777216 allowed" },
-        { "cut off", Text($"{{\"version\":1,\"values\":{{{Stones}"), "Expected depth to be zero" },
+        { "over the size limit", Text($"{{\"version\":1,\"values\":{{{STONES}}}}}" + new string(' ', KeyValueStore.MAX_FILE_BYTES)), "more than the 16777216 allowed" },
+        { "cut off", Text($"{{\"version\":1,\"values\":{{{STONES}"), "Expected depth to be zero" },
         { "binary garbage", path => File.WriteAllBytes(path, [0x00, 0xFF, 0x07, 0x1B, 0x80]), "it is not UTF-8 text" },
-        { "unknown version", Text($"{{\"version\":2,\"values\":{{{Stones}}}}}"), "version 2 is not supported" },
-        { "int out of range", Text($"{{\"version\":1,\"values\":{{{Stones},\"a\":{{\"int\":2147483648}}}}}}"), "value 'a' is not a 32-bit integer" },
+        { "unknown version", Text($"{{\"version\":2,\"values\":{{{STONES}}}}}"), "version 2 is not supported" },
+        { "int out of range", Text($"{{\"version\":1,\"values\":{{{STONES},\"a\":{{\"int\":2147483648}}}}}}"), "value 'a' is not a 32-bit integer" },
     };
 
     [Theory]
     [MemberData(nameof(HostileSaves))]
-    public void A_hostile_save_is_kept_aside_with_one_line_and_the_game_starts_fresh(string kind, Action<string> create, string reason)
+    public void AHostileSaveIsKeptAsideWithOneLineAndTheGameStartsFresh(string kind, Action<string> create, string reason)
     {
-        var save = temp.File(KeyValueStore.FileName);
+        var save = m_Temp.File(KeyValueStore.FILE_NAME);
         create(save);
-        var reportFile = temp.File("run.json");
+        var reportFile = m_Temp.File("run.json");
 
-        var run = GameProcess.Run("--headless", "--seconds", "0.1", "--report", reportFile, "--data-dir", temp.Path);
+        var run = GameProcess.Run("--headless", "--seconds", "0.1", "--report", reportFile, "--data-dir", m_Temp.Path);
 
         Assert.True(run.ExitCode == 0, $"{kind}: exit code {run.ExitCode}; standard error:\n{run.Errors}");
-        var aside = Assert.Single(Directory.GetFileSystemEntries(temp.Path, KeyValueStore.FileName + ".damaged-*"));
+        var aside = Assert.Single(Directory.GetFileSystemEntries(m_Temp.Path, KeyValueStore.FILE_NAME + ".damaged-*"));
         var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith($"Progress file '{save}' could not be read (", line);
         Assert.Contains(reason, line);

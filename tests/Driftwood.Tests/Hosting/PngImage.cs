@@ -7,7 +7,7 @@ namespace Driftwood.Tests.Hosting;
 // Just enough of PNG to look at a screenshot: 8-bit RGB or RGBA, not interlaced.
 public sealed class PngImage
 {
-    private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
+    private static readonly byte[] s_Signature = [137, 80, 78, 71, 13, 10, 26, 10];
 
     private PngImage(int width, int height, int channels, byte[] pixels)
     {
@@ -25,10 +25,10 @@ public sealed class PngImage
     public static PngImage Read(string path)
     {
         var file = File.ReadAllBytes(path);
-        if (!file.AsSpan(0, Signature.Length).SequenceEqual(Signature)) throw new InvalidDataException("not a PNG file");
+        if (!file.AsSpan(0, s_Signature.Length).SequenceEqual(s_Signature)) throw new InvalidDataException("not a PNG file");
         int width = 0, height = 0, channels = 0;
         using var compressed = new MemoryStream();
-        for (var at = Signature.Length; at < file.Length;)
+        for (var at = s_Signature.Length; at < file.Length;)
         {
             var length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
             var type = Encoding.ASCII.GetString(file, at + 4, 4);

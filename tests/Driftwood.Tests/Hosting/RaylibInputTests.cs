@@ -7,7 +7,7 @@ namespace Driftwood.Tests.Hosting;
 public sealed class RaylibInputTests
 {
     [Fact]
-    public void Every_key_of_the_game_has_its_own_keyboard_key()
+    public void EveryKeyOfTheGameHasItsOwnKeyboardKey()
     {
         var deviceKeys = Enum.GetValues<Key>().Select(RaylibInput.DeviceKeyFor).ToList();
 
@@ -22,7 +22,7 @@ public sealed class RaylibInputTests
     [InlineData(Key.Escape, KeyboardKey.Escape)]
     [InlineData(Key.LeftControl, KeyboardKey.LeftControl)]
     [InlineData(Key.F12, KeyboardKey.F12)]
-    public void Keys_map_by_name_and_digits_by_number(Key key, KeyboardKey deviceKey)
+    public void KeysMapByNameAndDigitsByNumber(Key key, KeyboardKey deviceKey)
     {
         Assert.Equal(deviceKey, RaylibInput.DeviceKeyFor(key));
     }

@@ -7,19 +7,19 @@ namespace Driftwood.Tests.Hosting;
 // Plays scripted stretches of the game headless, as a player would with the same input.
 public sealed class ScriptedPlayTests : IDisposable
 {
-    private readonly TempDirectory temp = new();
+    private readonly TempDirectory m_Temp = new();
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose() => m_Temp.Dispose();
 
     private static string Script(string name) => Path.Combine(AppContext.BaseDirectory, "Scripts", name);
 
     [Fact]
-    public void Walking_toward_the_sea_for_ten_seconds_ends_on_the_beach()
+    public void WalkingTowardTheSeaForTenSecondsEndsOnTheBeach()
     {
-        var reportFile = temp.File("run.json");
+        var reportFile = m_Temp.File("run.json");
 
         var run = GameProcess.Run("--headless", "--input", Script("walk-into-sea.txt"), "--seconds", "12",
-            "--report", reportFile, "--data-dir", temp.Path, "--seed", "7");
+            "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
         using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
@@ -28,16 +28,16 @@ public sealed class ScriptedPlayTests : IDisposable
         var ground = IslandShape.HeightAt(end.X, end.Z);
         Assert.True(Vector2.Distance(new Vector2(end.X, end.Z), new Vector2(GameScene.PlayerStart.X, GameScene.PlayerStart.Z)) > 25f,
             $"the player only got to {end}");
-        Assert.InRange(ground, IslandShape.SeaLevel - 0.1f, 11.5f);
+        Assert.InRange(ground, IslandShape.SEA_LEVEL - 0.1f, 11.5f);
     }
 
     [Fact]
-    public void Walking_into_the_driftwood_heap_and_pressing_the_gather_button_gathers_three_pieces()
+    public void WalkingIntoTheDriftwoodHeapAndPressingTheGatherButtonGathersThreePieces()
     {
-        var reportFile = temp.File("run.json");
+        var reportFile = m_Temp.File("run.json");
 
         var run = GameProcess.Run("--headless", "--input", Script("gather-three.txt"), "--seconds", "8",
-            "--report", reportFile, "--data-dir", temp.Path, "--seed", "7");
+            "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
         using var report = JsonDocument.Parse(File.ReadAllText(reportFile));

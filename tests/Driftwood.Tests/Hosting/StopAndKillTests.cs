@@ -9,11 +9,11 @@ namespace Driftwood.Tests.Hosting;
 // from outside: by a signal, by a second copy of the game, by SIGKILL.
 public sealed class StopAndKillTests : IDisposable
 {
-    private const string Year = "31536000";
-    private const int Kills = 20;
-    private const float FullStat = 100f;
+    private const string YEAR = "31536000";
+    private const int KILLS = 20;
+    private const float FULL_STAT = 100f;
 
-    private readonly TempDirectory temp = new();
+    private readonly TempDirectory m_Temp = new();
 
     public StopAndKillTests()
     {
@@ -23,18 +23,18 @@ public sealed class StopAndKillTests : IDisposable
         File.WriteAllText(ScriptFile, script.ToString());
     }
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose() => m_Temp.Dispose();
 
-    private string ScriptFile => temp.File("press-p.txt");
-    private string SaveFile => temp.File(KeyValueStore.FileName);
+    private string ScriptFile => m_Temp.File("press-p.txt");
+    private string SaveFile => m_Temp.File(KeyValueStore.FILE_NAME);
 
     [Theory]
     [InlineData(Posix.SIGHUP)]
     [InlineData(Posix.SIGINT)]
     [InlineData(Posix.SIGTERM)]
-    public void A_quit_signal_saves_reports_and_exits_0(int signal)
+    public void AQuitSignalSavesReportsAndExits0(int signal)
     {
-        var reportFile = temp.File("run.json");
+        var reportFile = m_Temp.File("run.json");
         using var game = Start("--report", reportFile);
         game.WaitForFile(SaveFile);
 
@@ -49,29 +49,29 @@ public sealed class StopAndKillTests : IDisposable
     }
 
     [Fact]
-    public void A_second_copy_on_the_same_folder_refuses_to_start_and_leaves_the_save_alone()
+    public void ASecondCopyOnTheSameFolderRefusesToStartAndLeavesTheSaveAlone()
     {
         using var first = Start();
         first.WaitForFile(SaveFile);
 
-        var second = GameProcess.Run("--headless", "--seconds", "1", "--input", ScriptFile, "--data-dir", temp.Path);
+        var second = GameProcess.Run("--headless", "--seconds", "1", "--input", ScriptFile, "--data-dir", m_Temp.Path);
         first.Signal(Posix.SIGTERM);
         var firstRun = first.WaitForExit();
 
         Assert.Equal(1, second.ExitCode);
-        Assert.Equal($"driftwood: another Driftwood is using {temp.Path}", second.Errors.TrimEnd());
+        Assert.Equal($"driftwood: another Driftwood is using {m_Temp.Path}", second.Errors.TrimEnd());
         Assert.True(firstRun.ExitCode == 0, firstRun.Errors);
-        Assert.Empty(Directory.GetFiles(temp.Path, "*.damaged-*"));
+        Assert.Empty(Directory.GetFiles(m_Temp.Path, "*.damaged-*"));
     }
 
     // Each run starts from what the killed one left, so each start also shows that the kill
     // released the folder's lock and that the save loads without being kept aside.
     [Fact]
-    public void A_game_killed_at_random_moments_always_leaves_a_save_that_holds_every_completed_flush()
+    public void AGameKilledAtRandomMomentsAlwaysLeavesASaveThatHoldsEveryCompletedFlush()
     {
-        var random = new Random(Kills);
+        var random = new Random(KILLS);
         var flushed = 0;
-        for (var kill = 1; kill <= Kills; kill++)
+        for (var kill = 1; kill <= KILLS; kill++)
         {
             using var game = Start();
             Thread.Sleep(random.Next(300, 1500));
@@ -86,11 +86,11 @@ public sealed class StopAndKillTests : IDisposable
             flushed = onDisk;
         }
         Assert.True(flushed > 0, "no kill came after a flush");
-        Assert.Empty(Directory.GetFiles(temp.Path, "*.damaged-*"));
+        Assert.Empty(Directory.GetFiles(m_Temp.Path, "*.damaged-*"));
     }
 
     private RunningGame Start(params string[] arguments) =>
-        RunningGame.Start(["--headless", "--seconds", Year, "--input", ScriptFile, "--data-dir", temp.Path, .. arguments]);
+        RunningGame.Start(["--headless", "--seconds", YEAR, "--input", ScriptFile, "--data-dir", m_Temp.Path, .. arguments]);
 
     private int StonesOnDisk()
     {
@@ -110,7 +110,7 @@ public sealed class StopAndKillTests : IDisposable
             var value = entry.Value.EnumerateObject().Single();
             var inRange = value.Name == "int"
                 ? value.Value.GetInt32() >= 0
-                : value.Value.GetSingle() is >= 0 and <= FullStat;
+                : value.Value.GetSingle() is >= 0 and <= FULL_STAT;
             Assert.True(inRange, $"kill {kill}: {entry.Name} is {value.Value}");
         }
     }

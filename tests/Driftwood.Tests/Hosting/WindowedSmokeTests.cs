@@ -3,14 +3,14 @@ using Driftwood.Tests.Interface;
 
 namespace Driftwood.Tests.Hosting;
 
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.NAME)]
 public sealed class WindowedSmokeTests : IDisposable
 {
     // A frame of one flat colour, or a clear screen with a line of text, stays well below this.
-    private const int FewestColorsOfARealFrame = 64;
+    private const int FEWEST_COLORS_OF_A_REAL_FRAME = 64;
     private const int FIRST_UNUSED_DISPLAY_CANDIDATE = 1000;
 
-    private readonly TempDirectory temp = new();
+    private readonly TempDirectory m_Temp = new();
     private readonly VirtualDisplay m_Display;
 
     public WindowedSmokeTests(VirtualDisplay display) => m_Display = display;
@@ -21,10 +21,10 @@ public sealed class WindowedSmokeTests : IDisposable
         { UnusedDisplay(), "could not be opened" },
     };
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose() => m_Temp.Dispose();
 
     [Fact]
-    public void The_game_opens_a_window_plays_saves_a_screenshot_of_its_last_frame_and_reports_its_first()
+    public void TheGameOpensAWindowPlaysSavesAScreenshotOfItsLastFrameAndReportsItsFirst()
     {
         if (m_Display.Name is null)
         {
@@ -32,16 +32,16 @@ public sealed class WindowedSmokeTests : IDisposable
             Assert.True(Environment.GetEnvironmentVariable("CI") is null, "Xvfb is missing on the CI machine");
             return;
         }
-        var screenshot = temp.File("shots/last.png");
-        var reportFile = temp.File("run.json");
+        var screenshot = m_Temp.File("shots/last.png");
+        var reportFile = m_Temp.File("run.json");
 
         var run = GameProcess.RunOnDisplay(m_Display.Name, "--seconds", "3", "--screenshot", screenshot, "--report", reportFile,
-            "--data-dir", temp.Path);
+            "--data-dir", m_Temp.Path);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
         var image = PngImage.Read(screenshot);
         Assert.Equal((540, 960), (image.Width, image.Height));
-        Assert.True(image.CountDistinctColors() >= FewestColorsOfARealFrame,
+        Assert.True(image.CountDistinctColors() >= FEWEST_COLORS_OF_A_REAL_FRAME,
             $"the screenshot has only {image.CountDistinctColors()} colours: a blank frame");
         using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
         Assert.True(report.RootElement.GetProperty("first_frame_ms").GetDouble() > 0, "the first frame was drawn before the process started");
@@ -50,11 +50,11 @@ public sealed class WindowedSmokeTests : IDisposable
     // The window system would crash on a display it cannot reach; the game has to stop before that.
     [Theory]
     [MemberData(nameof(MissingDisplays))]
-    public void Without_a_reachable_display_the_game_says_why_in_one_line_and_exits_1(string? display, string reason)
+    public void WithoutAReachableDisplayTheGameSaysWhyInOneLineAndExits1(string? display, string reason)
     {
         if (!OperatingSystem.IsLinux()) return;
 
-        var run = GameProcess.RunOnDisplay(display, "--seconds", "1", "--data-dir", temp.Path);
+        var run = GameProcess.RunOnDisplay(display, "--seconds", "1", "--data-dir", m_Temp.Path);
 
         Assert.True(run.ExitCode == 1, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
         var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));

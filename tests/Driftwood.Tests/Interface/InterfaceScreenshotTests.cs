@@ -17,30 +17,30 @@ namespace Driftwood.Tests.Interface;
 // Draws a small interface in a real window on a virtual screen and reads the picture back: a
 // button as it is and pressed, opacity groups one inside the other, a rich text run, and a label
 // on a world-space canvas. The window is 540 × 960, half the reference size.
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.NAME)]
 public sealed class InterfaceScreenshotTests : IDisposable
 {
-    private const int Width = 540, Height = 960;
-    private const int Tolerance = 4;
+    private const int WIDTH = 540, HEIGHT = 960;
+    private const int TOLERANCE = 4;
 
-    private static readonly Color Backdrop = Color.FromBytes(0, 0, 0);
-    private static readonly Color ButtonRed = Color.FromBytes(200, 60, 60);
+    private static readonly Color s_Backdrop = Color.FromBytes(0, 0, 0);
+    private static readonly Color s_ButtonRed = Color.FromBytes(200, 60, 60);
 
-    private readonly TempDirectory temp = new();
+    private readonly TempDirectory m_Temp = new();
     private readonly VirtualDisplay m_Display;
-    private readonly Runtime runtime;
+    private readonly Runtime m_Runtime;
 
     public InterfaceScreenshotTests(VirtualDisplay display)
     {
         m_Display = display;
-        var device = new DeviceInfo(CultureInfo.InvariantCulture, Width, Height);
-        runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(temp.File("store")), Device = device, RethrowExceptions = true });
+        var device = new DeviceInfo(CultureInfo.InvariantCulture, WIDTH, HEIGHT);
+        m_Runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(m_Temp.File("store")), Device = device, RethrowExceptions = true });
     }
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose() => m_Temp.Dispose();
 
     [Fact]
-    public void Buttons_groups_rich_text_and_a_world_label_are_drawn_as_laid_out()
+    public void ButtonsGroupsRichTextAndAWorldLabelAreDrawnAsLaidOut()
     {
         if (m_Display.Name is null)
         {
@@ -51,30 +51,30 @@ public sealed class InterfaceScreenshotTests : IDisposable
 
         var image = DrawAndCapture(pressAt: new Vector2(350, 150));
 
-        AssertPixel(image, 125, 150, ButtonRed);
-        AssertPixel(image, 325, 150, ButtonRed * new Color(0.72f, 0.72f, 0.72f));
+        AssertPixel(image, 125, 150, s_ButtonRed);
+        AssertPixel(image, 325, 150, s_ButtonRed * new Color(0.72f, 0.72f, 0.72f));
         AssertPixel(image, 60, 330, Color.White * 0.5f);
         AssertPixel(image, 190, 325, Color.White * 0.25f);
         Assert.True(CountInTextBox(image, IsStrongRed) > 50, "the red run of the rich text is missing");
         Assert.True(CountInTextBox(image, IsWhite) > 50, "the plain runs of the rich text are missing");
         // the label's metre-wide square, 5 m ahead, spans about 206 pixels around the window's centre
-        AssertPixel(image, Width / 2, 400, Color.FromBytes(40, 80, 220));
-        AssertPixel(image, Width / 2, 360, Backdrop);
+        AssertPixel(image, WIDTH / 2, 400, Color.FromBytes(40, 80, 220));
+        AssertPixel(image, WIDTH / 2, 360, s_Backdrop);
     }
 
     private void Build()
     {
-        var camera = runtime.CreateObject("camera").AddComponent<Camera>();
-        camera.SceneObject.Tag = Camera.MainCameraTag;
-        camera.BackgroundColor = Backdrop;
-        var label = runtime.CreateObject("label");
+        var camera = m_Runtime.CreateObject("camera").AddComponent<Camera>();
+        camera.SceneObject.Tag = Camera.MAIN_CAMERA_TAG;
+        camera.BackgroundColor = s_Backdrop;
+        var label = m_Runtime.CreateObject("label");
         label.Transform.Position = new Vector3(0, 0, 5);
         var world = label.AddComponent<Canvas>();
         world.Mode = CanvasMode.WorldSpace;
         label.AddComponent<RectBox>().SizeDelta = new Vector2(100, 100);
         label.AddComponent<Image>().Color = Color.FromBytes(40, 80, 220);
 
-        var canvas = runtime.CreateObject("hud").AddComponent<Canvas>();
+        var canvas = m_Runtime.CreateObject("hud").AddComponent<Canvas>();
         Button(canvas, 100, 200);
         Button(canvas, 500, 200);
         var outer = Box(canvas.Transform, 50, 600, 300, 100, Color.White);
@@ -88,11 +88,11 @@ public sealed class InterfaceScreenshotTests : IDisposable
     }
 
     private void Button(Canvas canvas, float x, float y) =>
-        Box(canvas.Transform, x, y, 300, 200, ButtonRed).AddComponent<Button>();
+        Box(canvas.Transform, x, y, 300, 200, s_ButtonRed).AddComponent<Button>();
 
     private SceneObject Box(Transform parent, float x, float y, float width, float height, Color color)
     {
-        var box = runtime.CreateObject("box", parent);
+        var box = m_Runtime.CreateObject("box", parent);
         box.AddComponent<RectBox>().Place(Vector2.Zero, Vector2.Zero, new Vector2(x, y), new Vector2(width, height));
         box.AddComponent<Image>().Color = color;
         return box;
@@ -100,15 +100,15 @@ public sealed class InterfaceScreenshotTests : IDisposable
 
     private PngImage DrawAndCapture(Vector2 pressAt)
     {
-        var path = temp.File("interface.png");
+        var path = m_Temp.File("interface.png");
         var saved = false;
-        Assert.True(GameWindow.TryOpen(Width, Height, out var problem), $"no window on the virtual screen: {problem}");
+        Assert.True(GameWindow.TryOpen(WIDTH, HEIGHT, out var problem), $"no window on the virtual screen: {problem}");
         try
         {
-            using var renderer = new FrameRenderer(runtime, FontLookup.Start(runtime.Device.Language));
-            runtime.Input.SetPointer(pressAt, down: true);
-            for (var frame = 0; frame < 3; frame++) runtime.Tick(1f / 60f, () => renderer.Draw(null));
-            runtime.Tick(1f / 60f, () => renderer.Draw(() => saved = Screenshot.TrySave(path, out _)));
+            using var renderer = new FrameRenderer(m_Runtime, FontLookup.Start(m_Runtime.Device.Language));
+            m_Runtime.Input.SetPointer(pressAt, down: true);
+            for (var frame = 0; frame < 3; frame++) m_Runtime.Tick(1f / 60f, () => renderer.Draw(null));
+            m_Runtime.Tick(1f / 60f, () => renderer.Draw(() => saved = Screenshot.TrySave(path, out _)));
         }
         finally
         {
@@ -122,7 +122,7 @@ public sealed class InterfaceScreenshotTests : IDisposable
     {
         var (r, g, b) = PixelAt(image, x, y);
         var (er, eg, eb) = (ColorConversion.ToByte(expected.R), ColorConversion.ToByte(expected.G), ColorConversion.ToByte(expected.B));
-        Assert.True(Math.Abs(r - er) <= Tolerance && Math.Abs(g - eg) <= Tolerance && Math.Abs(b - eb) <= Tolerance,
+        Assert.True(Math.Abs(r - er) <= TOLERANCE && Math.Abs(g - eg) <= TOLERANCE && Math.Abs(b - eb) <= TOLERANCE,
             $"pixel ({x}, {y}) is ({r}, {g}, {b}), expected ({er}, {eg}, {eb})");
     }
 

@@ -5,10 +5,10 @@ namespace Driftwood.Tests.Text;
 
 public sealed class FontCollectionTests
 {
-    private const int FirstTableOffset = 200;
+    private const int FIRST_TABLE_OFFSET = 200;
 
     [Fact]
-    public void A_single_font_file_is_returned_as_it_is()
+    public void ASingleFontFileIsReturnedAsItIs()
     {
         var font = new byte[64];
         BinaryPrimitives.WriteUInt32BigEndian(font, 0x00010000);
@@ -19,16 +19,16 @@ public sealed class FontCollectionTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void A_face_of_a_collection_gets_its_directory_at_the_start_and_its_tables_untouched(int face)
+    public void AFaceOfACollectionGetsItsDirectoryAtTheStartAndItsTablesUntouched(int face)
     {
         var collection = CollectionWithTwoFaces();
         var directory = DirectoryOf(collection, face);
-        var tables = collection[FirstTableOffset..];
+        var tables = collection[FIRST_TABLE_OFFSET..];
 
         var extracted = FontCollection.ExtractFace(collection, face);
 
         Assert.Equal(directory, extracted[..directory.Length]);
-        Assert.Equal(tables, extracted[FirstTableOffset..]);
+        Assert.Equal(tables, extracted[FIRST_TABLE_OFFSET..]);
     }
 
     public static TheoryData<string, int, Action<byte[]>> DamagedCollections => new()
@@ -41,7 +41,7 @@ public sealed class FontCollectionTests
 
     [Theory]
     [MemberData(nameof(DamagedCollections))]
-    public void A_damaged_collection_is_refused_rather_than_handed_to_the_font_loader(string damage, int face, Action<byte[]> spoil)
+    public void ADamagedCollectionIsRefusedRatherThanHandedToTheFontLoader(string damage, int face, Action<byte[]> spoil)
     {
         var collection = CollectionWithTwoFaces();
         spoil(collection);
@@ -54,15 +54,15 @@ public sealed class FontCollectionTests
     // "ttcf" with two faces: face 0 has one table, face 1 two; the tables follow both directories.
     private static byte[] CollectionWithTwoFaces()
     {
-        var file = new byte[FirstTableOffset + 48];
+        var file = new byte[FIRST_TABLE_OFFSET + 48];
         BinaryPrimitives.WriteUInt32BigEndian(file, 0x74746366);
         BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(4), 0x00010000);
         BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(8), 2);
         BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(12), 20);
         BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(16), 20 + 12 + 16);
-        WriteDirectory(file, 20, [FirstTableOffset]);
-        WriteDirectory(file, 48, [FirstTableOffset + 16, FirstTableOffset + 32]);
-        for (var i = FirstTableOffset; i < file.Length; i++) file[i] = (byte)i;
+        WriteDirectory(file, 20, [FIRST_TABLE_OFFSET]);
+        WriteDirectory(file, 48, [FIRST_TABLE_OFFSET + 16, FIRST_TABLE_OFFSET + 32]);
+        for (var i = FIRST_TABLE_OFFSET; i < file.Length; i++) file[i] = (byte)i;
         return file;
     }
 

@@ -6,9 +6,9 @@ namespace Driftwood.Tests.Text;
 
 public sealed class FontLocatorTests : IDisposable
 {
-    private readonly TempDirectory temp = new();
+    private readonly TempDirectory m_Temp = new();
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose() => m_Temp.Dispose();
 
     [Theory]
     [InlineData("ja-JP", "ja")]
@@ -22,13 +22,13 @@ public sealed class FontLocatorTests : IDisposable
     [InlineData("zh-Hant", "zh-tw")]
     [InlineData("zh-HK", "zh-hk")]
     [InlineData("zh-Hant-HK", "zh-hk")]
-    public void Languages_are_named_as_fontconfig_names_them(string culture, string fontconfigLanguage)
+    public void LanguagesAreNamedAsFontconfigNamesThem(string culture, string fontconfigLanguage)
     {
         Assert.Equal(fontconfigLanguage, FontLocator.FontconfigLanguage(CultureInfo.GetCultureInfo(culture)));
     }
 
     [Fact]
-    public void The_invariant_culture_asks_for_no_language()
+    public void TheInvariantCultureAsksForNoLanguage()
     {
         Assert.Null(FontLocator.FontconfigLanguage(CultureInfo.InvariantCulture));
     }
@@ -38,9 +38,9 @@ public sealed class FontLocatorTests : IDisposable
     [InlineData("Face.TTC", "\n0\n", 0)]
     [InlineData("Face.otf", "", 0)]
     [InlineData("Face.ttf", "\nnot-a-number", 0)]
-    public void A_match_names_the_file_and_the_face_in_it(string fileName, string afterPath, int face)
+    public void AMatchNamesTheFileAndTheFaceInIt(string fileName, string afterPath, int face)
     {
-        var path = temp.File(fileName);
+        var path = m_Temp.File(fileName);
         File.WriteAllBytes(path, [0]);
 
         Assert.Equal(new FontFile(path, face), FontLocator.ParseMatch(path + afterPath));
@@ -51,7 +51,7 @@ public sealed class FontLocatorTests : IDisposable
     [InlineData("")]
     [InlineData("/usr/share/fonts/X11/misc/6x13.pcf.gz\n0")]
     [InlineData("/nowhere/Missing.ttf\n0")]
-    public void A_match_that_raylib_cannot_load_is_no_font(string? output)
+    public void AMatchThatRaylibCannotLoadIsNoFont(string? output)
     {
         Assert.Null(FontLocator.ParseMatch(output));
     }

@@ -5,7 +5,7 @@ namespace Zelvo;
 /// <summary>Lookups of behaviours by the interfaces they implement, and child clearing.</summary>
 public static class SceneObjectExtensions
 {
-    public const string NotAnInterfaceMessage = "Specified type is not an interface!";
+    public const string NOT_AN_INTERFACE_MESSAGE = "Specified type is not an interface!";
 
     public static T[] GetInterfaces<T>(this SceneObject gObj) where T : class
     {
@@ -40,7 +40,7 @@ public static class SceneObjectExtensions
 
     private static void RequireInterface<T>()
     {
-        if (!typeof(T).IsInterface) throw new SystemException(NotAnInterfaceMessage);
+        if (!typeof(T).IsInterface) throw new SystemException(NOT_AN_INTERFACE_MESSAGE);
     }
 
     private static T[] Matching<T>(Behaviour[] behaviours) where T : class

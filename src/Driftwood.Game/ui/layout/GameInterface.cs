@@ -20,23 +20,23 @@ namespace Driftwood.Game.UI.Layout;
 // screen included, so that the island opens with the fade to clear.
 public static class GameInterface
 {
-    public const int SortOrder = 10;
-    public const int BlackScreenSortOrder = 1000;
+    public const int SORT_ORDER = 10;
+    public const int BLACK_SCREEN_SORT_ORDER = 1000;
 
-    private const float Margin = 40f;
-    private const float TopRow = 52f;
-    private const float GearSize = 140f;
-    private const float BarWidth = 262f;
-    private const float BarGap = 24f;
-    private const float BarHeight = 96f;
-    private const float CounterTop = 470f;
-    private const float CounterStep = 128f;
-    private const float GatherButtonSize = 300f;
-    private const float MedkitButtonSize = 160f;
-    private const float BottomClearance = 200f;
-    private const float FinderSize = 130f;
+    private const float MARGIN = 40f;
+    private const float TOP_ROW = 52f;
+    private const float GEAR_SIZE = 140f;
+    private const float BAR_WIDTH = 262f;
+    private const float BAR_GAP = 24f;
+    private const float BAR_HEIGHT = 96f;
+    private const float COUNTER_TOP = 470f;
+    private const float COUNTER_STEP = 128f;
+    private const float GATHER_BUTTON_SIZE = 300f;
+    private const float MEDKIT_BUTTON_SIZE = 160f;
+    private const float BOTTOM_CLEARANCE = 200f;
+    private const float FINDER_SIZE = 130f;
 
-    private static readonly (Stat Stat, Color Color, Sprite Icon, string Alert)[] StatBars =
+    private static readonly (Stat Stat, Color Color, Sprite Icon, string Alert)[] s_StatBars =
     [
         (Stat.HEALTH, HudPalette.Health, HudIcons.Heart, "You are badly hurt!"),
         (Stat.FOOD, HudPalette.Food, HudIcons.Apple, "You are starving!"),
@@ -44,32 +44,32 @@ public static class GameInterface
     ];
 
     // the medkit counter lives at the bottom left, around its button
-    private static readonly ResourceType[] ColumnCounters =
+    private static readonly ResourceType[] s_ColumnCounters =
         [ResourceType.BRANCH, ResourceType.STONE, ResourceType.TISSUE, ResourceType.ROPE, ResourceType.MEAT];
 
-    private static readonly Sprite[] WeaponPictures = [Icons.WoodenClub, Icons.StoneAxe, Icons.Spear, Icons.Machete, Icons.IronSword];
+    private static readonly Sprite[] s_WeaponPictures = [Icons.WoodenClub, Icons.StoneAxe, Icons.Spear, Icons.Machete, Icons.IronSword];
 
     // the pictures that the interface loads by path, weapons in the order of the workbench's levels
     public static void RegisterPictures(ResourceLibrary resources)
     {
         foreach (var type in Enum.GetValues<ResourceType>()) resources.Register(SpritesManager.PathOf(type), Icons.For(type));
-        for (var i = 0; i < WeaponPictures.Length; i++)
-            resources.Register(SpritesManager.WEAPONS_FOLDER + i.ToString(CultureInfo.InvariantCulture), WeaponPictures[i]);
+        for (var i = 0; i < s_WeaponPictures.Length; i++)
+            resources.Register(SpritesManager.WEAPONS_FOLDER + i.ToString(CultureInfo.InvariantCulture), s_WeaponPictures[i]);
     }
 
     public static UIManager Build()
     {
-        var canvas = WidgetFactory.ScreenCanvas(nameof(GameInterface), SortOrder);
+        var canvas = WidgetFactory.ScreenCanvas(nameof(GameInterface), SORT_ORDER);
         var manager = canvas.AddComponent<UIManager>();
         canvas.AddComponent<SpritesManager>();
         var root = canvas.Transform;
 
         BuildCampFinder(root);
         manager.textMessage = BuildMessageLine(root);
-        for (var i = 0; i < StatBars.Length; i++) BuildStatBar(root, i);
+        for (var i = 0; i < s_StatBars.Length; i++) BuildStatBar(root, i);
         BuildGoalPanel(root);
         BuildWarningLine(root);
-        for (var i = 0; i < ColumnCounters.Length; i++) BuildColumnCounter(root, ColumnCounters[i], i);
+        for (var i = 0; i < s_ColumnCounters.Length; i++) BuildColumnCounter(root, s_ColumnCounters[i], i);
         BuildMedkitCounter(root);
         BuildGatherButton(root);
         manager.buttonSetting = BuildSettingsButton(root, manager);
@@ -84,13 +84,13 @@ public static class GameInterface
         var layer = HudWidgets.Fill(root, nameof(UICampFinder), 0f);
         var finder = layer.AddComponent<UICampFinder>();
 
-        var arrow = WidgetFactory.Box(layer.Transform, "Finder", HudWidgets.BottomLeft, Vector2.Zero, new Vector2(FinderSize));
+        var arrow = WidgetFactory.Box(layer.Transform, "Finder", HudWidgets.BottomLeft, Vector2.Zero, new Vector2(FINDER_SIZE));
         arrow.GetComponent<RectBox>()!.Pivot = HudWidgets.Centre;
         finder.Finder = WidgetFactory.Image(arrow, HudPalette.White);
         var turns = arrow.AddComponent<UIQuarterTurnSprite>();
         turns.image = finder.Finder;
         turns.quarterTurns = HudIcons.Pointers;
-        finder.IconInside = HudWidgets.Picture(arrow.Transform, "IconInside", HudIcons.Camp, FinderSize * 0.25f);
+        finder.IconInside = HudWidgets.Picture(arrow.Transform, "IconInside", HudIcons.Camp, FINDER_SIZE * 0.25f);
         layer.SetActive(false);
     }
 
@@ -107,12 +107,12 @@ public static class GameInterface
     // a round badge with the stat's picture, overlapping the rounded end of its bar
     private static void BuildStatBar(Transform root, int index)
     {
-        var (stat, color, icon, alert) = StatBars[index];
-        var left = Margin + GearSize + BarGap + index * (BarWidth + BarGap);
-        var holder = WidgetFactory.Box(root, stat + "Bar", HudWidgets.TopLeft, new Vector2(left, TopRow + (GearSize - BarHeight) / 2f), new Vector2(BarWidth, BarHeight));
+        var (stat, color, icon, alert) = s_StatBars[index];
+        var left = MARGIN + GEAR_SIZE + BAR_GAP + index * (BAR_WIDTH + BAR_GAP);
+        var holder = WidgetFactory.Box(root, stat + "Bar", HudWidgets.TopLeft, new Vector2(left, TOP_ROW + (GEAR_SIZE - BAR_HEIGHT) / 2f), new Vector2(BAR_WIDTH, BAR_HEIGHT));
 
-        var track = HudWidgets.Inset(holder.Transform, "Track", BarHeight * 0.85f, BarHeight * 0.24f, 0f, BarHeight * 0.24f);
-        WidgetFactory.Image(track, HudPalette.BarTrack, HudWidgets.FullyRound);
+        var track = HudWidgets.Inset(holder.Transform, "Track", BAR_HEIGHT * 0.85f, BAR_HEIGHT * 0.24f, 0f, BAR_HEIGHT * 0.24f);
+        WidgetFactory.Image(track, HudPalette.BarTrack, HudWidgets.FULLY_ROUND);
         var bar = HudWidgets.Fill(track.Transform, "Fill", 6f);
         var slider = WidgetFactory.Slider(bar, Color.Clear, color);
         slider.Value = 1f;
@@ -124,24 +124,24 @@ public static class GameInterface
         statBar.m_StatType = stat;
         statBar.m_AlertMessage = alert;
 
-        var badge = WidgetFactory.Box(holder.Transform, "Badge", HudWidgets.MiddleLeft, Vector2.Zero, new Vector2(BarHeight));
-        WidgetFactory.Image(badge, color, HudWidgets.FullyRound);
+        var badge = WidgetFactory.Box(holder.Transform, "Badge", HudWidgets.MiddleLeft, Vector2.Zero, new Vector2(BAR_HEIGHT));
+        WidgetFactory.Image(badge, color, HudWidgets.FULLY_ROUND);
         var gain = badge.AddComponent<ClipPlayer>();
         gain.Clip = InterfaceClips.GainFlash(AnimatedProperties.ImageColor, color);
         gain.PlayOnEnable = false;
         gain.UseUnscaledTime = true;
         statBar.GainStatAnimation = gain;
-        WidgetFactory.Image(HudWidgets.Fill(badge.Transform, "Inner", 7f), HudPalette.Plate with { A = 1f }, HudWidgets.FullyRound);
+        WidgetFactory.Image(HudWidgets.Fill(badge.Transform, "Inner", 7f), HudPalette.Plate with { A = 1f }, HudWidgets.FULLY_ROUND);
         HudWidgets.Picture(badge.Transform, "Icon", icon, 18f);
     }
 
     private static void BuildGoalPanel(Transform root)
     {
         var panel = HudWidgets.Plate(root, nameof(UIGoalPanel), HudWidgets.TopCentre, new Vector2(0f, 214f), new Vector2(780f, 124f),
-            HudPalette.Plate, HudWidgets.FullyRound);
+            HudPalette.Plate, HudWidgets.FULLY_ROUND);
         var goal = panel.AddComponent<UIGoalPanel>();
         var pictureCell = WidgetFactory.Box(panel.Transform, "Picture", HudWidgets.MiddleLeft, new Vector2(12f, 0f), new Vector2(100f));
-        WidgetFactory.Image(pictureCell, HudPalette.PlateRim, HudWidgets.FullyRound);
+        WidgetFactory.Image(pictureCell, HudPalette.PlateRim, HudWidgets.FULLY_ROUND);
         goal.m_Image = WidgetFactory.Image(HudWidgets.Fill(pictureCell.Transform, "Image", 8f), HudPalette.White);
         goal.m_Image.Enabled = false;
         var text = HudWidgets.Inset(panel.Transform, "Goal", 136f, 10f, 40f, 10f);
@@ -152,14 +152,14 @@ public static class GameInterface
 
     private static void BuildWarningLine(Transform root)
     {
-        var line = HudWidgets.Plate(root, "WarningLine", HudWidgets.TopCentre, new Vector2(0f, 356f), new Vector2(700f, 92f), HudPalette.WarningPlate, HudWidgets.FullyRound);
+        var line = HudWidgets.Plate(root, "WarningLine", HudWidgets.TopCentre, new Vector2(0f, 356f), new Vector2(700f, 92f), HudPalette.WarningPlate, HudWidgets.FULLY_ROUND);
         line.AddComponent<UITextMessage>().m_Text = WidgetFactory.Text(line, "", 54f, HudPalette.Warning, bold: true);
         line.SetActive(false);
     }
 
     private static void BuildColumnCounter(Transform root, ResourceType type, int slot)
     {
-        var offset = new Vector2(-Margin, CounterTop + slot * CounterStep);
+        var offset = new Vector2(-MARGIN, COUNTER_TOP + slot * COUNTER_STEP);
         var picture = BuildCounter(root, type, HudWidgets.TopRight, offset, new Vector2(230f, 108f), 98f);
         HudWidgets.Picture(picture, "Icon", Icons.For(type), 4f);
     }
@@ -167,9 +167,9 @@ public static class GameInterface
     // the medkit's button takes the place of its counter's picture
     private static void BuildMedkitCounter(Transform root)
     {
-        var size = new Vector2(320f, MedkitButtonSize + 24f);
-        var picture = BuildCounter(root, ResourceType.MEDKIT, HudWidgets.BottomLeft, new Vector2(Margin, -BottomClearance), size, MedkitButtonSize);
-        var button = HudWidgets.RoundButton(picture, "MedkitButton", HudWidgets.Centre, Vector2.Zero, MedkitButtonSize, HudPalette.White, HudPalette.Red);
+        var size = new Vector2(320f, MEDKIT_BUTTON_SIZE + 24f);
+        var picture = BuildCounter(root, ResourceType.MEDKIT, HudWidgets.BottomLeft, new Vector2(MARGIN, -BOTTOM_CLEARANCE), size, MEDKIT_BUTTON_SIZE);
+        var button = HudWidgets.RoundButton(picture, "MedkitButton", HudWidgets.Centre, Vector2.Zero, MEDKIT_BUTTON_SIZE, HudPalette.White, HudPalette.Red);
         HudWidgets.Picture(button.Transform, "Icon", Icons.Medkit, 22f);
         button.SceneObject.AddComponent<UIMedkitButton>();
     }
@@ -177,7 +177,7 @@ public static class GameInterface
     // A pill with the count beside a square cell on its left, hidden at 0; returns the cell.
     private static Transform BuildCounter(Transform root, ResourceType type, Vector2 anchor, Vector2 offset, Vector2 size, float cellSize)
     {
-        var counter = HudWidgets.Plate(root, type + "Counter", anchor, offset, size, HudPalette.Plate, HudWidgets.FullyRound);
+        var counter = HudWidgets.Plate(root, type + "Counter", anchor, offset, size, HudPalette.Plate, HudWidgets.FULLY_ROUND);
         var inset = (size.Y - cellSize) / 2f;
         var cell = WidgetFactory.Box(counter.Transform, "Picture", HudWidgets.MiddleLeft, new Vector2(inset, 0f), new Vector2(cellSize));
         var count = HudWidgets.Inset(counter.Transform, "Count", cellSize + inset, 0f, 24f, 0f);
@@ -189,8 +189,8 @@ public static class GameInterface
 
     private static void BuildGatherButton(Transform root)
     {
-        var button = HudWidgets.RoundButton(root, nameof(UIGatherButton), HudWidgets.BottomCentre, new Vector2(0f, -BottomClearance),
-            GatherButtonSize, HudPalette.Green, HudPalette.White);
+        var button = HudWidgets.RoundButton(root, nameof(UIGatherButton), HudWidgets.BottomCentre, new Vector2(0f, -BOTTOM_CLEARANCE),
+            GATHER_BUTTON_SIZE, HudPalette.Green, HudPalette.White);
         HudWidgets.Picture(button.Transform, "Icon", HudIcons.Hand, 62f);
         var holder = button.Transform.Parent!.SceneObject;
         holder.AddComponent<UIGatherButton>().m_ActionButton = button;
@@ -199,7 +199,7 @@ public static class GameInterface
 
     private static SceneObject BuildSettingsButton(Transform root, UIManager manager)
     {
-        var button = HudWidgets.RoundButton(root, "ButtonSettings", HudWidgets.TopLeft, new Vector2(Margin, TopRow), GearSize, HudPalette.Plate, HudPalette.PlateRim);
+        var button = HudWidgets.RoundButton(root, "ButtonSettings", HudWidgets.TopLeft, new Vector2(MARGIN, TOP_ROW), GEAR_SIZE, HudPalette.Plate, HudPalette.PlateRim);
         HudWidgets.Picture(button.Transform, "Icon", Icons.Gear, 20f);
         button.OnClick.AddListener(manager.OnButtonSettingsClick);
         button.OnClick.AddListener(UIClickSound.Play);
@@ -210,7 +210,7 @@ public static class GameInterface
     private static SceneObject BuildBlackScreen(Transform root)
     {
         var screen = WidgetFactory.FullScreenImage(root, "BlackScreen", Color.Black);
-        screen.AddComponent<Canvas>().SortOrder = BlackScreenSortOrder;
+        screen.AddComponent<Canvas>().SortOrder = BLACK_SCREEN_SORT_ORDER;
         screen.AddComponent<OpacityGroup>().Opacity = 1f;
         InterfaceClips.SetUpBlackScreen(screen.AddComponent<ClipPlayer>());
         return screen;

@@ -9,9 +9,9 @@ namespace Driftwood.Game.UI.Layout;
 // pictures or texts filling their parent inside a margin.
 public static class HudWidgets
 {
-    public const float FullyRound = 0.5f;
-    public const float ShadowDrop = 10f;
-    public const float RimWidth = 9f;
+    public const float FULLY_ROUND = 0.5f;
+    public const float SHADOW_DROP = 10f;
+    public const float RIM_WIDTH = 9f;
 
     // anchors in the parent, y down
     public static readonly Vector2 TopLeft = Vector2.Zero;
@@ -24,8 +24,8 @@ public static class HudWidgets
     public static readonly Vector2 BottomCentre = new(0.5f, 1f);
 
     // pressed buttons darken to this; disabled ones grey out
-    private static readonly Color PressedTint = new(0.7f, 0.7f, 0.7f);
-    private static readonly Color DisabledTint = new(0.55f, 0.55f, 0.55f, 0.75f);
+    private static readonly Color s_PressedTint = new(0.7f, 0.7f, 0.7f);
+    private static readonly Color s_DisabledTint = new(0.55f, 0.55f, 0.55f, 0.75f);
 
     public static SceneObject Plate(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, float roundness)
     {
@@ -40,19 +40,19 @@ public static class HudWidgets
     {
         var holder = WidgetFactory.Box(parent, name, anchor, offset, size);
         var shadow = Fill(holder.Transform, "Shadow", 0f);
-        shadow.GetComponent<RectBox>()!.AnchoredPosition = new Vector2(0f, ShadowDrop);
+        shadow.GetComponent<RectBox>()!.AnchoredPosition = new Vector2(0f, SHADOW_DROP);
         WidgetFactory.Image(shadow, HudPalette.Shadow, roundness);
         WidgetFactory.Image(Fill(holder.Transform, "Rim", 0f), rim, roundness);
-        var faceObject = Fill(holder.Transform, "Face", RimWidth);
+        var faceObject = Fill(holder.Transform, "Face", RIM_WIDTH);
         WidgetFactory.Image(faceObject, face, roundness);
         var button = faceObject.AddComponent<Button>();
-        button.PressedTint = PressedTint;
-        button.DisabledTint = DisabledTint;
+        button.PressedTint = s_PressedTint;
+        button.DisabledTint = s_DisabledTint;
         return button;
     }
 
     public static Button RoundButton(Transform parent, string name, Vector2 anchor, Vector2 offset, float diameter, Color face, Color rim) =>
-        Button(parent, name, anchor, offset, new Vector2(diameter), face, rim, FullyRound);
+        Button(parent, name, anchor, offset, new Vector2(diameter), face, rim, FULLY_ROUND);
 
     public static Image Picture(Transform parent, string name, Sprite sprite, float margin)
     {
