@@ -28,9 +28,11 @@ public sealed class FrameRenderer : IDisposable
         var height = Raylib.GetScreenHeight();
         m_Fonts.Prepare(m_Runtime);
         Raylib.BeginDrawing();
+        {
             m_Scene.Draw(width, height);
             m_Ui.Draw(width, height);
             beforeShowing?.Invoke();
+        }
         Raylib.EndDrawing();
         m_Fonts.AfterFrame();
     }
