@@ -49,6 +49,7 @@ public sealed class KeyValueStore
         // encoder and the search's helper are set up before play
         Serialize();
         m_SortedKeys.BinarySearch(string.Empty, StringComparer.Ordinal);
+        PrepareFractionFormatting();
     }
 
     public string FilePath { get; }
@@ -114,6 +115,16 @@ public sealed class KeyValueStore
         m_FileBuffer.ResetWrittenCount();
         m_Json.Reset(m_FileBuffer);
         ProgressFileFormat.Write(m_Json, m_SortedKeys, m_Values);
+    }
+
+    // The number formatter sets up a table on the first float with a fraction it writes, which
+    // would otherwise be the first stat saved in play.
+    private void PrepareFractionFormatting()
+    {
+        m_Json.Reset(m_FileBuffer);
+        m_Json.WriteNumberValue(0.5f);
+        m_Json.Flush();
+        m_FileBuffer.ResetWrittenCount();
     }
 
     private void Set(string key, StoredValue value)
