@@ -34,10 +34,10 @@ public sealed class KeyValueStore
 
     internal KeyValueStore(string directory, TextWriter? errorOutput, TimeProvider clock)
     {
-        this.m_Directory = Path.GetFullPath(directory);
-        this.m_ErrorOutput = errorOutput ?? Console.Error;
-        this.m_Clock = clock;
-        FilePath = Path.Combine(this.m_Directory, FILE_NAME);
+        m_Directory = Path.GetFullPath(directory);
+        m_ErrorOutput = errorOutput ?? Console.Error;
+        m_Clock = clock;
+        FilePath = Path.Combine(m_Directory, FILE_NAME);
         m_Values = Load();
         // room for the keys a game adds in play, so that adding one grows neither the values nor the list
         m_Values.EnsureCapacity(m_Values.Count + SPARE_KEYS);

@@ -16,7 +16,7 @@ public sealed class FrameRenderer : IDisposable
 
     public FrameRenderer(Runtime runtime, FontLookup fontLookup)
     {
-        this.m_Runtime = runtime;
+        m_Runtime = runtime;
         m_Scene = new SceneRenderer(runtime);
         m_Fonts = new FontLibrary(fontLookup);
         m_Ui = new InterfaceRenderer(runtime, m_Fonts);

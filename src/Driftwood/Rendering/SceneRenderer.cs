@@ -26,7 +26,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> m_SeeThrough = [];
     private readonly DistanceComparer m_FarthestFirst = new();
 
-    public SceneRenderer(Runtime runtime) => this.m_Runtime = runtime;
+    public SceneRenderer(Runtime runtime) => m_Runtime = runtime;
 
     public void Draw(int width, int height)
     {

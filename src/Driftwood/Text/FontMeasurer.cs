@@ -7,7 +7,7 @@ public sealed class FontMeasurer : ITextMeasurer
 {
     private readonly FontLibrary m_Fonts;
 
-    public FontMeasurer(FontLibrary fonts) => this.m_Fonts = fonts;
+    public FontMeasurer(FontLibrary fonts) => m_Fonts = fonts;
 
     public FontFace FaceFor(bool bold) => bold && m_Fonts.Bold is { } face ? face : m_Fonts.Regular;
 

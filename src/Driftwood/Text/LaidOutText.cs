@@ -18,9 +18,9 @@ public sealed class LaidOutText
     // Returns true when the layout had to be built again.
     public bool Refresh(TextField field, float size, float wrapWidth, FontLibrary fonts, FontMeasurer measurer)
     {
-        if (ReferenceEquals(m_Text, field.Text) && m_Bold == field.Bold && this.m_Size == size && this.m_WrapWidth == wrapWidth
+        if (ReferenceEquals(m_Text, field.Text) && m_Bold == field.Bold && m_Size == size && m_WrapWidth == wrapWidth
             && m_Regular == fonts.Regular && m_BoldFace == fonts.Bold) return false;
-        (m_Text, m_Bold, this.m_Size, this.m_WrapWidth, m_Regular, m_BoldFace) = (field.Text, field.Bold, size, wrapWidth, fonts.Regular, fonts.Bold);
+        (m_Text, m_Bold, m_Size, m_WrapWidth, m_Regular, m_BoldFace) = (field.Text, field.Bold, size, wrapWidth, fonts.Regular, fonts.Bold);
         Layout.Build(field.Text, field.Runs, field.Bold, measurer, size, wrapWidth);
         return true;
     }

@@ -23,7 +23,7 @@ public sealed class TextPainter
 
     public TextPainter(FontLibrary fonts)
     {
-        this.m_Fonts = fonts;
+        m_Fonts = fonts;
         m_Measurer = new FontMeasurer(fonts);
     }
 
