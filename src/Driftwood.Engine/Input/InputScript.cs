@@ -15,7 +15,7 @@ public sealed class InputScript
     private readonly ScriptedInputEvent[] m_Events;
     private int m_NextEvent;
 
-    private InputScript(ScriptedInputEvent[] events) => this.m_Events = events;
+    private InputScript(ScriptedInputEvent[] events) => m_Events = events;
 
     public IReadOnlyList<ScriptedInputEvent> Events => m_Events;
 

@@ -98,29 +98,29 @@ internal sealed class NavMeshBuildSources
             case BoxCollider box:
                 return AppendBoxOutline(box);
             case SphereCollider sphere:
-            {
-                var centre = sphere.WorldCenter;
-                var radius = sphere.WorldRadius;
-                m_OutlinePoints.Add(new Vector2(centre.X, centre.Z));
-                return (radius, centre.Y - radius, centre.Y + radius);
-            }
+                {
+                    var centre = sphere.WorldCenter;
+                    var radius = sphere.WorldRadius;
+                    m_OutlinePoints.Add(new Vector2(centre.X, centre.Z));
+                    return (radius, centre.Y - radius, centre.Y + radius);
+                }
             case CapsuleCollider capsule:
-            {
-                var (bottom, top) = capsule.WorldSegment;
-                var radius = capsule.WorldRadius;
-                m_OutlinePoints.Add(new Vector2(bottom.X, bottom.Z));
-                m_OutlinePoints.Add(new Vector2(top.X, top.Z));
-                return (radius, MathF.Min(bottom.Y, top.Y) - radius, MathF.Max(bottom.Y, top.Y) + radius);
-            }
+                {
+                    var (bottom, top) = capsule.WorldSegment;
+                    var radius = capsule.WorldRadius;
+                    m_OutlinePoints.Add(new Vector2(bottom.X, bottom.Z));
+                    m_OutlinePoints.Add(new Vector2(top.X, top.Z));
+                    return (radius, MathF.Min(bottom.Y, top.Y) - radius, MathF.Max(bottom.Y, top.Y) + radius);
+                }
             default:
-            {
-                var bounds = collider.WorldBounds;
-                m_OutlinePoints.Add(new Vector2(bounds.Min.X, bounds.Min.Z));
-                m_OutlinePoints.Add(new Vector2(bounds.Max.X, bounds.Min.Z));
-                m_OutlinePoints.Add(new Vector2(bounds.Max.X, bounds.Max.Z));
-                m_OutlinePoints.Add(new Vector2(bounds.Min.X, bounds.Max.Z));
-                return (0f, bounds.Min.Y, bounds.Max.Y);
-            }
+                {
+                    var bounds = collider.WorldBounds;
+                    m_OutlinePoints.Add(new Vector2(bounds.Min.X, bounds.Min.Z));
+                    m_OutlinePoints.Add(new Vector2(bounds.Max.X, bounds.Min.Z));
+                    m_OutlinePoints.Add(new Vector2(bounds.Max.X, bounds.Max.Z));
+                    m_OutlinePoints.Add(new Vector2(bounds.Min.X, bounds.Max.Z));
+                    return (0f, bounds.Min.Y, bounds.Max.Y);
+                }
         }
     }
 

@@ -134,7 +134,7 @@ internal static class Geometry
             AddCut(cuts, ref count, (-half[axis] - p[axis]) / d);
         }
         cuts[count++] = 1f;
-        cuts[..count].Sort();
+        SortSmall(cuts[..count]);
 
         var best = float.PositiveInfinity;
         var bestT = 0f;
@@ -153,6 +153,19 @@ internal static class Geometry
 
     public static float DistanceSquaredToBox(Vector3 point, Vector3 half) =>
         Vector3.DistanceSquared(point, Vector3.Clamp(point, -half, half));
+
+    // An insertion sort for the few cuts: the library's sort makes its helper on first use, which
+    // may be the first touch of a box in play.
+    private static void SortSmall(Span<float> values)
+    {
+        for (var i = 1; i < values.Length; i++)
+        {
+            var value = values[i];
+            var at = i;
+            for (; at > 0 && values[at - 1] > value; at--) values[at] = values[at - 1];
+            values[at] = value;
+        }
+    }
 
     private static void AddCut(Span<float> cuts, ref int count, float t)
     {

@@ -34,10 +34,10 @@ public sealed class KeyValueStore
 
     internal KeyValueStore(string directory, TextWriter? errorOutput, TimeProvider clock)
     {
-        this.m_Directory = Path.GetFullPath(directory);
-        this.m_ErrorOutput = errorOutput ?? Console.Error;
-        this.m_Clock = clock;
-        FilePath = Path.Combine(this.m_Directory, FILE_NAME);
+        m_Directory = Path.GetFullPath(directory);
+        m_ErrorOutput = errorOutput ?? Console.Error;
+        m_Clock = clock;
+        FilePath = Path.Combine(m_Directory, FILE_NAME);
         m_Values = Load();
         // room for the keys a game adds in play, so that adding one grows neither the values nor the list
         m_Values.EnsureCapacity(m_Values.Count + SPARE_KEYS);
@@ -49,6 +49,7 @@ public sealed class KeyValueStore
         // encoder and the search's helper are set up before play
         Serialize();
         m_SortedKeys.BinarySearch(string.Empty, StringComparer.Ordinal);
+        PrepareFractionFormatting();
     }
 
     public string FilePath { get; }
@@ -114,6 +115,16 @@ public sealed class KeyValueStore
         m_FileBuffer.ResetWrittenCount();
         m_Json.Reset(m_FileBuffer);
         ProgressFileFormat.Write(m_Json, m_SortedKeys, m_Values);
+    }
+
+    // The number formatter sets up a table on the first float with a fraction it writes, which
+    // would otherwise be the first stat saved in play.
+    private void PrepareFractionFormatting()
+    {
+        m_Json.Reset(m_FileBuffer);
+        m_Json.WriteNumberValue(0.5f);
+        m_Json.Flush();
+        m_FileBuffer.ResetWrittenCount();
     }
 
     private void Set(string key, StoredValue value)

@@ -12,8 +12,9 @@ namespace Driftwood.Engine.UI;
 /// </summary>
 public sealed class InterfaceInput
 {
-    // made with the type rather than on the first click, in play
-    private static readonly Action<Component> s_Click = static button => ((Button)button).OnClick.Invoke();
+    // made with the input rather than on the first click in play: a static field's initialiser
+    // may run as late as the field's first use
+    private readonly Action<Component> m_Click = static button => ((Button)button).OnClick.Invoke();
 
     private readonly List<Canvas> m_Canvases = new();
     private readonly CanvasLayout m_Layout = new();
@@ -58,7 +59,7 @@ public sealed class InterfaceInput
         m_Pressed = null;
         m_Capturing = false;
         if (pressed is null || pressed != m_UnderPointer || !pressed.IsInteractableInHierarchy) return;
-        runtime.Invoke(pressed, s_Click);
+        runtime.Invoke(pressed, m_Click);
     }
 
     private bool FindTarget(ComponentRegistry registry, Vector2 pointer, int screenWidth, int screenHeight, out Button? button)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Platform;
 using Driftwood.Engine.UI;
@@ -8,6 +9,7 @@ namespace Driftwood.Game.Localization;
 // text fields named after a text key.
 public static class I18N
 {
+    [SuppressMessage("Style", "IDE1006", Justification = "the game's established name, used by its callers")]
     private const string noTranslationText = "Translation missing for ";
 
     public static string defaultLang = "en";

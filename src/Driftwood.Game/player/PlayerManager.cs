@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Input;
@@ -52,6 +53,7 @@ public sealed class PlayerManager : Behaviour
         m_Gathers = new RoutinePool<Action>(GatherStep);
     }
 
+    [SuppressMessage("Style", "IDE1006", Justification = "the game's established name, used by its callers")]
     public PlayerGamePhase gamePhase { get; set; }
 
     public bool IsDead => Health <= 0f;

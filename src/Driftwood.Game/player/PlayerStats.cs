@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Driftwood.Engine.Core;
 
 namespace Driftwood.Game.Player;
@@ -14,6 +15,7 @@ public sealed class PlayerStats : Behaviour
 
     public const int MAX_HEALTH = 100;
     public const int MAX_FOOD = 100;
+    [SuppressMessage("Style", "IDE1006", Justification = "the game's established name, used by its callers")]
     public const float TimeInMinutesToLoseFullFood = 3f;
 
     private const float MAX_STAT = 100f;

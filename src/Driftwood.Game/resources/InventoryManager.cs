@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Driftwood.Engine.Core;
 using Driftwood.Game.Shell;
 
@@ -20,6 +21,7 @@ public sealed class InventoryManager : Singleton<InventoryManager>
     private static readonly Dictionary<ResourceType, string> s_Keys =
         s_Types.ToDictionary(type => type, type => INVENTORY_PROPERTY_VALUE_PPREF + type);
 
+    [SuppressMessage("Style", "IDE1006", Justification = "the game's established name, used by its callers")]
     private Dictionary<ResourceType, int> resources = new();
 
     static InventoryManager() => StaticState.Register(static () =>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Templates;
@@ -14,6 +15,7 @@ public sealed class LootingEntity : SpawnableEntity
     // set by listeners of the kill announcement, to learn where the pieces fell
     public Action<SpawnableEntity>? m_OnLoot;
 
+    [SuppressMessage("Style", "IDE1006", Justification = "the game's established name, used by its callers")]
     private LootSpawner? ls;
 
     protected override void OnDestroy() { }

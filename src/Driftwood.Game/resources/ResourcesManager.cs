@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Driftwood.Engine.Core;
 
@@ -29,6 +30,7 @@ public sealed class ResourcesManager : Behaviour
     public static readonly List<ResourceSpawner> Instances = new();
 
     private static ResourcesManager? s_Instance;
+    [SuppressMessage("Style", "IDE1006", Justification = "the game's established name, used by its callers")]
     private static bool m_Initialized;
 
     static ResourcesManager() => StaticState.Register(static () =>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Driftwood.Engine.Core;
 
 namespace Driftwood.Game.Shell;
@@ -7,6 +8,7 @@ public sealed class LayerAdapter : Behaviour
 {
     public const string PLAYER_TAG = "Player";
 
+    [SuppressMessage("Style", "IDE1006", Justification = "the game's established name, used by its callers")]
     private Transform? player;
 
     protected override void OnEnabled() => player = Runtime.FindWithTag(PLAYER_TAG)?.Transform;

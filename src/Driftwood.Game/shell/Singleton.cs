@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Driftwood.Engine.Core;
 
 namespace Driftwood.Game.Shell;
@@ -13,6 +14,7 @@ public abstract class Singleton<T> : Behaviour where T : Component
 
     static Singleton() => StaticState.Register(static () => s_Instance = null);
 
+    [SuppressMessage("Style", "IDE1006", Justification = "the game's established name, used by its callers")]
     public static T? instance
     {
         get => s_Instance is { IsAlive: true } ? s_Instance : null;

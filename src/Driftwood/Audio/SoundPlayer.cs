@@ -20,8 +20,8 @@ public sealed class SoundPlayer : IDisposable
 
     public SoundPlayer(Runtime runtime, AudioDevice device)
     {
-        this.m_Runtime = runtime;
-        this.m_Device = device;
+        m_Runtime = runtime;
+        m_Device = device;
     }
 
     public void Sync()

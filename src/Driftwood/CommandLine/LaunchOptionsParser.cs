@@ -49,7 +49,7 @@ public sealed class LaunchOptionsParser
     private LaunchOptions m_Options = new();
     private int m_Index;
 
-    private LaunchOptionsParser(IReadOnlyList<string> args) => this.m_Args = args;
+    private LaunchOptionsParser(IReadOnlyList<string> args) => m_Args = args;
 
     public static ParseResult Parse(IReadOnlyList<string> args) => new LaunchOptionsParser(args).ReadAll();
 

@@ -24,10 +24,10 @@ public sealed class FrameRunner
 
     public FrameRunner(Runtime runtime, InputScript? script, FrameStats stats, double? secondsLimit, Func<bool> startUpFinished)
     {
-        this.m_Runtime = runtime;
-        this.m_Script = script;
-        this.m_Stats = stats;
-        this.m_SecondsLimit = secondsLimit ?? double.PositiveInfinity;
+        m_Runtime = runtime;
+        m_Script = script;
+        m_Stats = stats;
+        m_SecondsLimit = secondsLimit ?? double.PositiveInfinity;
         m_MeasuredRender = RenderMeasured;
         m_StartUpFinished = startUpFinished;
     }

@@ -28,12 +28,12 @@ public sealed class WindowLoop
 
     private WindowLoop(Runtime runtime, FrameRunner frames, QuitSignal quit, FrameRenderer renderer, SoundPlayer sounds, string? screenshotFile)
     {
-        this.m_Runtime = runtime;
-        this.m_Frames = frames;
-        this.m_Quit = quit;
-        this.m_Renderer = renderer;
-        this.m_Sounds = sounds;
-        this.m_ScreenshotFile = screenshotFile;
+        m_Runtime = runtime;
+        m_Frames = frames;
+        m_Quit = quit;
+        m_Renderer = renderer;
+        m_Sounds = sounds;
+        m_ScreenshotFile = screenshotFile;
         m_Render = Render;
     }
 

@@ -24,7 +24,7 @@ public sealed class InterfaceRenderer : IDisposable
 
     public InterfaceRenderer(Runtime runtime, FontLibrary fonts)
     {
-        this.m_Runtime = runtime;
+        m_Runtime = runtime;
         m_Text = new TextPainter(fonts);
     }
 

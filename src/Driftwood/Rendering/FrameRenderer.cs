@@ -16,7 +16,7 @@ public sealed class FrameRenderer : IDisposable
 
     public FrameRenderer(Runtime runtime, FontLookup fontLookup)
     {
-        this.m_Runtime = runtime;
+        m_Runtime = runtime;
         m_Scene = new SceneRenderer(runtime);
         m_Fonts = new FontLibrary(fontLookup);
         m_Ui = new InterfaceRenderer(runtime, m_Fonts);
@@ -28,9 +28,11 @@ public sealed class FrameRenderer : IDisposable
         var height = Raylib.GetScreenHeight();
         m_Fonts.Prepare(m_Runtime);
         Raylib.BeginDrawing();
+        {
             m_Scene.Draw(width, height);
             m_Ui.Draw(width, height);
             beforeShowing?.Invoke();
+        }
         Raylib.EndDrawing();
     }
 

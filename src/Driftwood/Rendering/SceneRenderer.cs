@@ -26,7 +26,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> m_SeeThrough = [];
     private readonly DistanceComparer m_FarthestFirst = new();
 
-    public SceneRenderer(Runtime runtime) => this.m_Runtime = runtime;
+    public SceneRenderer(Runtime runtime) => m_Runtime = runtime;
 
     public void Draw(int width, int height)
     {
@@ -51,12 +51,14 @@ public sealed class SceneRenderer : IDisposable
         var lighting = SceneLighting.From(FirstOf<DirectionalLight>(), atmosphere);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(MirroredCamera(camera));
+        {
             Rlgl.Scalef(-1f, 1f, 1f);
             Rlgl.SetCullFace(CULL_FRONT_FACES);
             m_Shader.BeginFrame(lighting, eye, (float)(m_Runtime.Clock.Time % WAVE_PERIOD_SECONDS));
             DrawOpaque(frustum);
             DrawSeeThrough(eye);
             Rlgl.SetCullFace(CULL_BACK_FACES);
+        }
         Raylib.EndMode3D();
     }
 

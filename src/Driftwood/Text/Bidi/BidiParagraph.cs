@@ -159,31 +159,31 @@ public sealed class BidiParagraph
             switch (type)
             {
                 case BidiClass.RLE or BidiClass.LRE or BidiClass.RLO or BidiClass.LRO:
-                {
-                    m_Levels[i] = (sbyte)stack.Peek().Level;
-                    var level = NextLevel(stack.Peek().Level, type is BidiClass.RLE or BidiClass.RLO);
-                    if (level <= MAX_DEPTH && overflowIsolates == 0 && overflowEmbeddings == 0)
-                        stack.Push(new Entry(level, type switch { BidiClass.RLO => BidiClass.R, BidiClass.LRO => BidiClass.L, _ => BidiClass.ON }, false));
-                    else if (overflowIsolates == 0) overflowEmbeddings++;
-                    break;
-                }
+                    {
+                        m_Levels[i] = (sbyte)stack.Peek().Level;
+                        var level = NextLevel(stack.Peek().Level, type is BidiClass.RLE or BidiClass.RLO);
+                        if (level <= MAX_DEPTH && overflowIsolates == 0 && overflowEmbeddings == 0)
+                            stack.Push(new Entry(level, type switch { BidiClass.RLO => BidiClass.R, BidiClass.LRO => BidiClass.L, _ => BidiClass.ON }, false));
+                        else if (overflowIsolates == 0) overflowEmbeddings++;
+                        break;
+                    }
                 case BidiClass.RLI or BidiClass.LRI or BidiClass.FSI:
-                {
-                    ApplyEntry(i, stack.Peek());
-                    var rtl = type == BidiClass.RLI
-                        || (type == BidiClass.FSI && FirstStrongLevel(i + 1, m_MatchingPdi[i] < 0 ? m_Original.Length : m_MatchingPdi[i], 0) == 1);
-                    var level = NextLevel(stack.Peek().Level, rtl);
-                    if (level <= MAX_DEPTH && overflowIsolates == 0 && overflowEmbeddings == 0)
                     {
-                        validIsolates++;
-                        stack.Push(new Entry(level, BidiClass.ON, true));
+                        ApplyEntry(i, stack.Peek());
+                        var rtl = type == BidiClass.RLI
+                            || (type == BidiClass.FSI && FirstStrongLevel(i + 1, m_MatchingPdi[i] < 0 ? m_Original.Length : m_MatchingPdi[i], 0) == 1);
+                        var level = NextLevel(stack.Peek().Level, rtl);
+                        if (level <= MAX_DEPTH && overflowIsolates == 0 && overflowEmbeddings == 0)
+                        {
+                            validIsolates++;
+                            stack.Push(new Entry(level, BidiClass.ON, true));
+                        }
+                        else
+                        {
+                            overflowIsolates++;
+                        }
+                        break;
                     }
-                    else
-                    {
-                        overflowIsolates++;
-                    }
-                    break;
-                }
                 case BidiClass.PDI:
                     if (overflowIsolates > 0) overflowIsolates--;
                     else if (validIsolates > 0)
