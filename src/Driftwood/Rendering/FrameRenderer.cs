@@ -34,7 +34,6 @@ public sealed class FrameRenderer : IDisposable
             beforeShowing?.Invoke();
         }
         Raylib.EndDrawing();
-        m_Fonts.AfterFrame();
     }
 
     public void Dispose()

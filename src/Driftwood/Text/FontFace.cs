@@ -1,72 +1,66 @@
-using System.Numerics;
-using System.Text;
-using Raylib_cs;
+using HarfBuzzSharp;
+using Buffer = HarfBuzzSharp.Buffer;
 
 namespace Driftwood.Text;
 
-// A loaded raylib font with its own glyph lookup (raylib searches its glyph list one by one for
-// every character drawn). Glyphs are drawn the way raylib's DrawTextCodepoint draws them.
-public sealed unsafe class FontFace
+// One face of a font file, open for shaping and for reading glyph outlines. Positions come in
+// font units (the font's scale is its units per em).
+public sealed class FontFace : IDisposable
 {
-    private const int FALLBACK_CODEPOINT = '?';
+    private readonly Blob m_Blob;
+    private readonly Face m_Face;
 
-    private readonly Dictionary<int, int> m_GlyphIndex = [];
-    private readonly int m_FallbackIndex;
-
-    public FontFace(Font font, bool isBuiltIn)
+    public FontFace(FontFile file)
     {
-        Font = font;
-        IsBuiltIn = isBuiltIn;
-        for (var i = 0; i < font.GlyphCount; i++) m_GlyphIndex.TryAdd(font.Glyphs[i].Value, i);
-        m_FallbackIndex = m_GlyphIndex.GetValueOrDefault(FALLBACK_CODEPOINT);
+        File = file;
+        m_Blob = Blob.FromFile(file.Path);
+        m_Face = new Face(m_Blob, file.Index);
+        if (m_Face.GlyphCount == 0)
+        {
+            Dispose();
+            throw new InvalidDataException($"'{file.Path}' has no face {file.Index} with glyphs");
+        }
+        Font = new Font(m_Face);
+        UnitsPerEm = m_Face.UnitsPerEm;
+        Font.SetScale(UnitsPerEm, UnitsPerEm);
+        Font.TryGetHorizontalFontExtents(out var extents);
+        (Ascender, Descender) = (extents.Ascender, extents.Descender);
+        if (Ascender - Descender <= 0) (Ascender, Descender) = (UnitsPerEm * 0.8f, -UnitsPerEm * 0.2f);
     }
+
+    public FontFile File { get; }
 
     public Font Font { get; }
 
-    // Raylib's own font is kept by raylib and never unloaded here.
-    public bool IsBuiltIn { get; }
+    public int UnitsPerEm { get; }
 
-    // The built-in font is tight at its 10 px, so raylib spaces it by a tenth of the size.
-    public float Spacing(float size) => IsBuiltIn ? size / Font.BaseSize : 0f;
+    // Above the baseline (positive) and below it (negative), in font units.
+    public float Ascender { get; }
 
-    public float Measure(ReadOnlySpan<char> line, float size)
+    public float Descender { get; }
+
+    public bool Has(int codepoint) => Font.TryGetGlyph(codepoint, out var glyph) && glyph != 0;
+
+    public void Shape(Buffer buffer) => Font.Shape(buffer);
+
+    // Opens a face, or says on standard error why it cannot be used.
+    public static FontFace? TryOpen(FontFile file)
     {
-        var width = 0f;
-        foreach (var rune in line.EnumerateRunes()) width += Advance(IndexOf(rune.Value), size);
-        return width;
-    }
-
-    public void DrawLine(ReadOnlySpan<char> line, Vector2 origin, float size, Color tint)
-    {
-        var position = origin;
-        foreach (var rune in line.EnumerateRunes())
+        try
         {
-            var index = IndexOf(rune.Value);
-            if (!Rune.IsWhiteSpace(rune)) DrawGlyph(index, position, size, tint);
-            position.X += Advance(index, size);
+            return new FontFace(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+        {
+            Console.Error.WriteLine($"driftwood: the font '{file.Path}' could not be read ({e.Message.ReplaceLineEndings(" ")}).");
+            return null;
         }
     }
 
-    private int IndexOf(int codepoint) => m_GlyphIndex.TryGetValue(codepoint, out var index) ? index : m_FallbackIndex;
-
-    private float Advance(int index, float size)
+    public void Dispose()
     {
-        var advance = Font.Glyphs[index].AdvanceX;
-        return (advance != 0 ? advance : Font.Recs[index].Width) * size / Font.BaseSize + Spacing(size);
-    }
-
-    private void DrawGlyph(int index, Vector2 position, float size, Color tint)
-    {
-        var glyph = Font.Glyphs[index];
-        var rec = Font.Recs[index];
-        var scale = size / Font.BaseSize;
-        float padding = Font.GlyphPadding;
-        var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
-        var target = new Rectangle(
-            position.X + (glyph.OffsetX - padding) * scale,
-            position.Y + (glyph.OffsetY - padding) * scale,
-            source.Width * scale,
-            source.Height * scale);
-        Raylib.DrawTexturePro(Font.Texture, source, target, Vector2.Zero, 0f, tint);
+        Font?.Dispose();
+        m_Face.Dispose();
+        m_Blob.Dispose();
     }
 }

@@ -1,122 +1,62 @@
+using System.Globalization;
 using Driftwood.Engine.Core;
-using Driftwood.Engine.UI;
-using Raylib_cs;
+using Driftwood.Game.Localization;
 
 namespace Driftwood.Text;
 
-// The interface's fonts: a regular and a bold face that fontconfig names, rasterized at a large
-// size for exactly the characters the texts need (printable ASCII and Latin-1, plus every
-// character of the loaded scenes' texts on the first frame). A text that later shows a character
-// not yet loaded asks for it, and the faces are loaded again with it, at most every few frames.
-// Without any font file, raylib's built-in font draws everything it can.
+// The interface's fonts: the regular and the bold chain that fontconfig names, the shaper over
+// them and the atlas their glyphs are drawn from. On the first frame it checks that the faces
+// have the letters of the table the game shows; where they do not, it says which package to
+// install, once, and switches the interface to the English table rather than draw blanks.
 public sealed class FontLibrary : IDisposable
 {
-    public const int BASE_SIZE = 64;
-
-    private const int FRAMES_BETWEEN_RELOADS = 30;
-    private const int FIRST_PRINTABLE_ASCII = 0x20;
-    private const int LAST_PRINTABLE_ASCII = 0x7E;
-    private const int FIRST_PRINTABLE_LATIN1 = 0xA0;
-    private const int LAST_LATIN1 = 0xFF;
+    private const string FALLBACK_LANGUAGE = "en";
 
     private readonly FontLookup m_Lookup;
-    private FontFile? m_RegularFile;
-    private FontFile? m_BoldFile;
-    private readonly HashSet<int> m_Loaded = [];
-    private readonly HashSet<int> m_Wanted = [];
     private bool m_Prepared;
-    private int m_FramesSinceLoad;
 
-    public FontLibrary(FontLookup lookup)
-    {
-        m_Lookup = lookup;
-        Regular = new FontFace(Raylib.GetFontDefault(), isBuiltIn: true);
-    }
+    public FontLibrary(FontLookup lookup) => m_Lookup = lookup;
 
-    public FontFace Regular { get; private set; }
+    // Null until the first frame, and when no face was found.
+    public TextShaper? Shaper { get; private set; }
 
-    // Null when there is no bold face: bold text is then drawn twice, a pixel apart.
-    public FontFace? Bold { get; private set; }
+    public GlyphAtlas Atlas { get; } = new();
 
-    public int LoadedCodepointCount => m_Loaded.Count;
+    // Right-to-left languages draw their paragraphs from the right, and mirror the alignment.
+    public bool RightToLeft { get; private set; }
 
-    // Loads the faces for the texts of the loaded scenes; the first frame calls it, later ones do nothing.
     public void Prepare(Runtime runtime)
     {
         if (m_Prepared) return;
         m_Prepared = true;
-        (m_RegularFile, m_BoldFile) = m_Lookup.Faces;
-        if (m_RegularFile is null)
+        var (regular, bold) = m_Lookup.Chains;
+        if (regular is null)
         {
-            Console.Error.WriteLine("driftwood: fontconfig found no TrueType or OpenType font; text uses raylib's built-in font.");
+            Console.Error.WriteLine("driftwood: fontconfig found no TrueType or OpenType font; no text can be drawn. Install the Debian package fonts-dejavu-core.");
             return;
         }
-        AddRange(FIRST_PRINTABLE_ASCII, LAST_PRINTABLE_ASCII);
-        AddRange(FIRST_PRINTABLE_LATIN1, LAST_LATIN1);
-        foreach (var field in runtime.FindAll<TextField>(includeInactive: true)) Require(field.Text);
-        Reload();
-    }
-
-    // Notes the characters of a text that is about to be drawn.
-    public void Require(string text)
-    {
-        if (m_RegularFile is null) return;
-        foreach (var rune in text.EnumerateRunes())
-            if (rune.Value >= FIRST_PRINTABLE_ASCII && !m_Loaded.Contains(rune.Value)) m_Wanted.Add(rune.Value);
-    }
-
-    public void AfterFrame()
-    {
-        m_FramesSinceLoad++;
-        if (m_Wanted.Count > 0 && m_FramesSinceLoad >= FRAMES_BETWEEN_RELOADS) Reload();
-    }
-
-    public void Dispose() => Unload();
-
-    private void AddRange(int first, int last)
-    {
-        for (var codepoint = first; codepoint <= last; codepoint++) m_Wanted.Add(codepoint);
-    }
-
-    private void Reload()
-    {
-        m_Loaded.UnionWith(m_Wanted);
-        m_Wanted.Clear();
-        m_FramesSinceLoad = 0;
-        var codepoints = m_Loaded.Order().ToArray();
-        Unload();
-        Regular = Load(m_RegularFile!, codepoints) ?? new FontFace(Raylib.GetFontDefault(), isBuiltIn: true);
-        Bold = m_BoldFile is null || Regular.IsBuiltIn ? null : Load(m_BoldFile, codepoints);
-    }
-
-    private void Unload()
-    {
-        if (!Regular.IsBuiltIn) Raylib.UnloadFont(Regular.Font);
-        if (Bold is { } bold) Raylib.UnloadFont(bold.Font);
-        Bold = null;
-    }
-
-    private static FontFace? Load(FontFile file, int[] codepoints)
-    {
-        byte[] bytes;
-        try
+        var language = runtime.Device.Language;
+        var table = LanguageCoverage.TableCodeFor(language);
+        if (LanguageCoverage.FirstMissing(regular, table) is { } missing)
         {
-            bytes = file.ReadFace();
+            Console.Error.WriteLine($"driftwood: no installed font has the letters of {language.EnglishName} (U+{missing:X4}), so the interface is in English; install the Debian package {LanguageCoverage.PackageFor(missing)} to read it in {language.EnglishName}.");
+            language = CultureInfo.GetCultureInfo(FALLBACK_LANGUAGE);
+            runtime.Device.Language = language;
+            I18N.TranslateAllText(runtime);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            Console.Error.WriteLine($"driftwood: the font '{file.Path}' could not be read ({e.Message.ReplaceLineEndings(" ")}).");
-            return null;
-        }
-        var font = Raylib.LoadFontFromMemory(".ttf", bytes, BASE_SIZE, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
-        {
-            Console.Error.WriteLine($"driftwood: the font '{file.Path}' could not be loaded.");
-            return null;
-        }
-        // mipmaps keep the large glyphs smooth when the interface draws them small
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new FontFace(font, isBuiltIn: false);
+        RightToLeft = IsRightToLeft(LanguageCoverage.TableCodeFor(language));
+        Shaper = new TextShaper(regular, bold, language);
+    }
+
+    private static bool IsRightToLeft(string tableCode) =>
+        CultureInfo.GetCultureInfo(tableCode.Replace('_', '-')).TextInfo.IsRightToLeft;
+
+    public void Dispose()
+    {
+        Atlas.Dispose();
+        Shaper?.Dispose();
+        var (regular, bold) = m_Lookup.Chains;
+        bold?.Dispose();
+        regular?.Dispose();
     }
 }

@@ -2,24 +2,32 @@ using System.Globalization;
 
 namespace Driftwood.Text;
 
-// The fontconfig look-up of the regular and the bold face runs two fc-match processes, tens of
-// milliseconds: it starts on a worker thread as the game starts, and the first frame waits only
-// for what is not done by then.
+// The fontconfig look-up of the regular and the bold chains runs fc-match processes and opens
+// the faces, tens of milliseconds: it starts on a worker thread as the game starts, and the
+// first frame waits only for what is not done by then.
 public sealed class FontLookup
 {
-    private readonly Task<(FontFile? Regular, FontFile? Bold)> m_Faces;
+    private readonly Task<(FontChain? Regular, FontChain? Bold)> m_Chains;
 
-    private FontLookup(Task<(FontFile? Regular, FontFile? Bold)> faces) => m_Faces = faces;
-
-    // Null for a face that was not found; no bold face where it is the regular one.
-    public (FontFile? Regular, FontFile? Bold) Faces => m_Faces.GetAwaiter().GetResult();
-
-    public static FontLookup Start(CultureInfo language) => new(Task.Run(() => Find(language)));
-
-    private static (FontFile? Regular, FontFile? Bold) Find(CultureInfo language)
+    private FontLookup(CultureInfo language, Task<(FontChain? Regular, FontChain? Bold)> chains)
     {
-        var regular = FontLocator.Find(language, bold: false);
-        var bold = regular is null ? null : FontLocator.Find(language, bold: true);
-        return (regular, bold == regular ? null : bold);
+        Language = language;
+        m_Chains = chains;
+    }
+
+    public CultureInfo Language { get; }
+
+    // Null for a chain none of whose faces could be opened; no bold chain where it is the regular one.
+    public (FontChain? Regular, FontChain? Bold) Chains => m_Chains.GetAwaiter().GetResult();
+
+    public static FontLookup Start(CultureInfo language) => new(language, Task.Run(() => Find(language)));
+
+    private static (FontChain? Regular, FontChain? Bold) Find(CultureInfo language)
+    {
+        var regularFiles = FontLocator.FindChain(language, bold: false);
+        var boldFiles = FontLocator.FindChain(language, bold: true);
+        var regular = FontChain.Open(regularFiles);
+        var bold = regular is null || boldFiles.SequenceEqual(regularFiles) ? null : FontChain.Open(boldFiles);
+        return (regular, bold);
     }
 }

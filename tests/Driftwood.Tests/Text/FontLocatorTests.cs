@@ -34,10 +34,10 @@ public sealed class FontLocatorTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Face.ttf", "\n3", 3)]
-    [InlineData("Face.TTC", "\n0\n", 0)]
+    [InlineData("Face.ttf", "\t3\t0", 3)]
+    [InlineData("Face.TTC", "\t0", 0)]
     [InlineData("Face.otf", "", 0)]
-    [InlineData("Face.ttf", "\nnot-a-number", 0)]
+    [InlineData("Face.ttf", "\tnot-a-number\t0", 0)]
     public void AMatchNamesTheFileAndTheFaceInIt(string fileName, string afterPath, int face)
     {
         var path = m_Temp.File(fileName);
@@ -47,11 +47,10 @@ public sealed class FontLocatorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null)]
     [InlineData("")]
-    [InlineData("/usr/share/fonts/X11/misc/6x13.pcf.gz\n0")]
-    [InlineData("/nowhere/Missing.ttf\n0")]
-    public void AMatchThatRaylibCannotLoadIsNoFont(string? output)
+    [InlineData("/usr/share/fonts/X11/misc/6x13.pcf.gz\t0\t0")]
+    [InlineData("/nowhere/Missing.ttf\t0\t0")]
+    public void AMatchThatIsNoOutlineFontOnDiskIsNoFace(string output)
     {
         Assert.Null(FontLocator.ParseMatch(output));
     }

@@ -63,7 +63,9 @@ public static class SettingsPanelLayout
     private static void BuildRow(Transform card, string name, string textKey, float top)
     {
         var row = WidgetFactory.Box(card, name, HudWidgets.TopCentre, new Vector2(0f, top), new Vector2(ROW_WIDTH, s_SwitchSize.Y + HudWidgets.SHADOW_DROP));
-        HudWidgets.Label(row.Transform, textKey, name, 60f, HudPalette.Ink, TextAlignment.Left, bold: true, outline: false);
+        // the label keeps clear of the switch, so that a right-to-left language's label, set at its right, still shows
+        var label = WidgetFactory.Box(row.Transform, "Label", HudWidgets.MiddleLeft, Vector2.Zero, new Vector2(ROW_WIDTH - s_SwitchSize.X - 20f, s_SwitchSize.Y));
+        HudWidgets.Label(label.Transform, textKey, name, 60f, HudPalette.Ink, TextAlignment.Left, bold: true, outline: false);
         BuildSwitch(row.Transform);
     }
 
