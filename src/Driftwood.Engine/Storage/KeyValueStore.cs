@@ -26,6 +26,8 @@ public sealed class KeyValueStore
     private readonly Utf8JsonWriter m_Json;
     private readonly DurableFile m_File;
     private bool m_SaveFailureReported;
+    private int m_GroupDepth;
+    private bool m_FlushDeferred;
 
     public KeyValueStore(string directory, TextWriter? errorOutput = null)
         : this(directory, errorOutput, TimeProvider.System)
@@ -93,9 +95,32 @@ public sealed class KeyValueStore
 
     public void Save() => Flush();
 
+    // Writes that move a unit from one place to another go to disk together: inside a group every
+    // write lands in the store at once, the flushes asked for are held back, and closing the
+    // outermost group makes them one durable write. A process killed inside the group therefore
+    // leaves the file as it was before the group.
+    public FlushGroup Group()
+    {
+        m_GroupDepth++;
+        return new FlushGroup(this);
+    }
+
+    internal void EndGroup()
+    {
+        if (m_GroupDepth == 0) throw new InvalidOperationException("The flush group was already closed.");
+        if (--m_GroupDepth > 0 || !m_FlushDeferred) return;
+        m_FlushDeferred = false;
+        Flush();
+    }
+
     public void Flush()
     {
         if (!IsDirty) return;
+        if (m_GroupDepth > 0)
+        {
+            m_FlushDeferred = true;
+            return;
+        }
         try
         {
             if (!Directory.Exists(m_Directory)) Directory.CreateDirectory(m_Directory);

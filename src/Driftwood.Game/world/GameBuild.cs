@@ -1,4 +1,5 @@
 using Driftwood.Engine.Core;
+using Driftwood.Game.Camp;
 using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
@@ -16,6 +17,7 @@ public static class GameBuild
         runtime.Scenes.Register(StartScene.Definition);
         runtime.Scenes.Register(GameScene.Definition);
         GameInterface.RegisterPictures(runtime.Resources);
+        BuildingTemplates.Register(runtime.Resources);
     }
 
     /// <summary>The game's own fields of the run report; only those that exist in this build.</summary>
@@ -39,7 +41,25 @@ public static class GameBuild
         if (inventory is not null)
             summary["inventory"] = Enum.GetValues<ResourceType>().ToDictionary(type => type.ToString(), inventory.GetResourceAmmount);
         summary["gathering_points"] = CountGatheringPoints(runtime);
+        SummarizeCamp(summary);
         return summary;
+    }
+
+    // levels of the buildings that stand, the meat on the fire and the weapon in the hand
+    private static void SummarizeCamp(Dictionary<string, object?> summary)
+    {
+        var buildings = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        if (Bonfire.Instance is { } bonfire) buildings["bonfire"] = bonfire.Level;
+        if (Tent.Instance is { } tent) buildings["tent"] = tent.Level;
+        if (Workbench.Instance is { } workbench) buildings["workbench"] = workbench.Level;
+        if (Boat.Instance is { } boat) buildings["boat"] = boat.Level;
+        summary["buildings"] = buildings;
+        if (Bonfire.Instance is { } fire)
+        {
+            summary["bonfire_raw_meat"] = fire.RawMeat;
+            summary["bonfire_cooked_meat"] = fire.CookedMeat;
+        }
+        if (PlayerWeapon.Instance is { IsAlive: true } weapon) summary["weapon_level"] = weapon.Level;
     }
 
     // live points by what they give: a resource's name, or the food type of a food point
