@@ -77,6 +77,7 @@ public sealed class Bonfire : AbstractUpgradable<Bonfire>
 
     public bool IsCooking => RawMeat > 0;
 
+    [SuppressMessage("Style", "IDE1006", Justification = "the game's established name, used by its callers")]
     private float m_CookingDuration => m_CookingDurations[Math.Min(Level, m_CookingDurations.Length - 1)];
 
     protected override void OnEnabled()

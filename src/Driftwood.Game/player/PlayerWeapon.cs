@@ -10,6 +10,7 @@ namespace Driftwood.Game.Player;
 /// </summary>
 public sealed class PlayerWeapon : Behaviour
 {
+    [SuppressMessage("Style", "IDE1006", Justification = "the game's established name, used by its callers")]
     public sealed record WeaponStats(int m_Damage, float m_Range, float m_AttackDelay);
 
     public static PlayerWeapon? Instance;
