@@ -16,6 +16,7 @@ public static class GameBuild
         runtime.Scenes.Register(StartScene.Definition);
         runtime.Scenes.Register(GameScene.Definition);
         GameInterface.RegisterPictures(runtime.Resources);
+        StackableTemplates.Register(runtime.Resources);
     }
 
     /// <summary>The game's own fields of the run report; only those that exist in this build.</summary>
