@@ -3,6 +3,7 @@ using System.Numerics;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Physics;
 using Driftwood.Engine.Routines;
+using Driftwood.Game.Camp;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
 
@@ -56,6 +57,7 @@ public sealed class PlayerTrigger : AbstractPlayerTrigger
         BaseOnVolumeStay(other);
         if (other.Layer == Layers.PLAYER) return;
         if (other.Layer == Layers.STACKABLE_HOLDER && other.GetComponent<StackableHolder>() is { } holder) HandOver(holder);
+        if (other.SceneObject.CompareTag(Unlockable.TAG)) other.GetComponent<Unlockable>()?.TriggerStay();
     }
 
     public override void Carry(ResourceType type, int count, Vector3 from)

@@ -1,4 +1,5 @@
 using Driftwood.Engine.Core;
+using Driftwood.Game.Camp;
 using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
@@ -40,6 +41,9 @@ public static class GameBuild
         if (inventory is not null)
             summary["inventory"] = Enum.GetValues<ResourceType>().ToDictionary(type => type.ToString(), inventory.GetResourceAmmount);
         summary["gathering_points"] = CountGatheringPoints(runtime);
+        summary["build_spots"] = runtime.FindAll<Unlockable>(includeInactive: true)
+            .Select(spot => new Dictionary<string, object> { ["building"] = spot.Name, ["paid"] = spot.Paid, ["remaining"] = spot.Remaining })
+            .ToArray();
         return summary;
     }
 
