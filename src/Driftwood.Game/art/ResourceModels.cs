@@ -234,7 +234,7 @@ public static class ResourceModels
     }
 
     // a prism from one point to another, its radius going from r0 to r1
-    static void AddRod(MeshBuilder builder, Vector3 from, Vector3 to, float r0, float r1, int sides, Color color)
+    internal static void AddRod(MeshBuilder builder, Vector3 from, Vector3 to, float r0, float r1, int sides, Color color)
     {
         var along = to - from;
         float length = along.Length();

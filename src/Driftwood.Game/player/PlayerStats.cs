@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Driftwood.Engine.Core;
+using Driftwood.Game.Camp;
 
 namespace Driftwood.Game.Player;
 
@@ -32,8 +33,8 @@ public sealed class PlayerStats : Behaviour
 
     static PlayerStats() => StaticState.Register(static () => OnStatChange_updateUI = null);
 
-    /// <summary>The energy maximum of the tent level; the camp has no tent yet, so level 0.</summary>
-    public static int MAX_ENERGY => MAX_ENERGY_PER_LEVEL[0];
+    /// <summary>The energy maximum of the standing tent's level, level 0 while no tent stands.</summary>
+    public static int MAX_ENERGY => MAX_ENERGY_PER_LEVEL[Math.Clamp(Tent.Instance?.Level ?? 0, 0, MAX_ENERGY_PER_LEVEL.Length - 1)];
 
     public float Energy
     {

@@ -17,8 +17,6 @@ namespace Driftwood.Game.World;
 // template yet takes its payments and, once paid, only goes away.
 public static class CampLayout
 {
-    public const string BUILDINGS_FOLDER = "Buildings/";
-
     public readonly record struct BuildSpot(string Building, Vector3 Position, ResourceType CostType, int Cost);
 
     public static readonly IReadOnlyList<BuildSpot> Spots =
@@ -45,7 +43,7 @@ public static class CampLayout
     private static readonly Mesh s_Patch = PatchMesh();
     private static readonly Material s_PatchMaterial = new("Build spot", Color.White, Shading.Unlit);
 
-    public static string TemplatePath(string building) => BUILDINGS_FOLDER + building;
+    public static string TemplatePath(string building) => BuildingTemplates.FOLDER + building;
 
     public static void Build()
     {

@@ -5,6 +5,7 @@ using Driftwood.Engine.Physics;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Terrain;
 using Driftwood.Game.Art;
+using Driftwood.Game.Camp;
 
 namespace Driftwood.Game.World;
 
@@ -31,10 +32,21 @@ public static class IslandScenery
         Place(root, "Bush", layout.Bushes, Variants(SceneryModels.Bush, random), material, Trunk(0.55f, 1.2f));
         var pole = Piece(root, "FlagPole", SceneryModels.FlagPole(), material, new SceneryPlacement(FlagPolePosition, 0f, 1f));
         Trunk(0.15f, 3f)(pole);
+        pole.AddComponent<CampFinder>();
         var wreck = Piece(root, "Wreck", SceneryModels.Wreck(), material, new SceneryPlacement(WreckPosition, 20f, 1f));
         var hull = wreck.AddComponent<BoxCollider>();
         hull.Center = new Vector3(0f, 0.5f, 0f);
         hull.Size = new Vector3(4.6f, 1.2f, 1.7f);
+        BuildBoat(wreck, material);
+    }
+
+    // the wreck is the boat from the start; its repairs show once it is mended
+    private static void BuildBoat(SceneObject wreck, Material material)
+    {
+        var repairs = SceneObject.Create("Repairs", wreck.Transform);
+        MeshRenderer.Add(repairs, CampModels.BoatRepairs(), material);
+        repairs.SetActive(false);
+        wreck.AddComponent<Boat>().m_RepairedObjects.Add(repairs);
     }
 
     private static Mesh[] Variants(Func<Random, Mesh> model, Random random)

@@ -27,6 +27,9 @@ public static class PlayerTemplate
     // the bottom of the carried pile, just behind the shoulder blades
     public static readonly Vector3 PileOffset = new(0f, 0.95f, -0.42f);
 
+    // the grip, at the end of the hanging arm
+    public static readonly Vector3 HandOffset = new(0f, -0.5f, 0.03f);
+
     // reaches a little beyond the body, so a point is offered as the player walks up to it
     public const float TRIGGER_RADIUS = 1.2f;
     public static readonly Vector3 TriggerCenter = new(0f, 0.9f, 0f);
@@ -52,11 +55,27 @@ public static class PlayerTemplate
         animated.Transform.LocalPosition = -RotateHelperOffset;
         mover.rotateHelper = rotateHelper.Transform;
         mover.animator = animated.AddComponent<AnimationController>();
-        CharacterModel.Build(animated.Transform);
+        var swing = CharacterModel.Build(animated.Transform);
+        BuildWeapons(player.AddComponent<PlayerWeapon>(), swing.RightArm!);
 
         var cameraManager = player.AddComponent<PlayerCameraManager>();
         cameraManager.playerCamera = BuildCamera(player.Transform);
         return player;
+    }
+
+    // the weapon models in the right hand, all hidden until the weapon shows its level's
+    private static void BuildWeapons(PlayerWeapon weapon, Transform hand)
+    {
+        var material = new Material("Weapon", Color.White);
+        var models = WeaponModels.All();
+        for (var i = 0; i < models.Length; i++)
+        {
+            var model = SceneObject.Create($"Weapon {i + 1}", hand);
+            model.Transform.LocalPosition = HandOffset;
+            MeshRenderer.Add(model, models[i], material);
+            model.SetActive(false);
+            weapon.weaponObjects.Add(model);
+        }
     }
 
     private static void BuildTrigger(Transform player)

@@ -37,13 +37,15 @@ internal sealed class RunningGame : IDisposable
     public void Kill() => m_Process.Kill();
 
     // Waits for a file the game writes, the sign that it got past loading and plays.
-    public void WaitForFile(string path)
+    public void WaitForFile(string path) => WaitUntil(() => File.Exists(path), $"the game writing {path}");
+
+    public void WaitUntil(Func<bool> condition, string what)
     {
         var deadline = Stopwatch.StartNew();
-        while (!File.Exists(path))
+        while (!condition())
         {
             if (m_Process.HasExited) throw new InvalidOperationException($"the game ended early: {m_Errors.Result}");
-            if (deadline.Elapsed > s_Timeout) throw new TimeoutException($"the game did not write {path}");
+            if (deadline.Elapsed > s_Timeout) throw new TimeoutException($"timed out waiting for {what}");
             Thread.Sleep(20);
         }
     }

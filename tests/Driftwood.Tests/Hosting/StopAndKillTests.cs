@@ -36,7 +36,8 @@ public sealed class StopAndKillTests : IDisposable
     {
         var reportFile = m_Temp.File("run.json");
         using var game = Start("--report", reportFile);
-        game.WaitForFile(SaveFile);
+        // the boat on the beach writes its level at start, so the file alone says nothing of P
+        game.WaitUntil(() => StonesOnDisk() > 0, "the first press of P");
 
         game.Signal(signal);
         var run = game.WaitForExit();
