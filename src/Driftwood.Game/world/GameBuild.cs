@@ -45,7 +45,25 @@ public static class GameBuild
         summary["build_spots"] = runtime.FindAll<Unlockable>(includeInactive: true)
             .Select(spot => new Dictionary<string, object> { ["building"] = spot.Name, ["paid"] = spot.Paid, ["remaining"] = spot.Remaining })
             .ToArray();
+        SummarizeCamp(summary);
         return summary;
+    }
+
+    // levels of the buildings that stand, the meat on the fire and the weapon in the hand
+    private static void SummarizeCamp(Dictionary<string, object?> summary)
+    {
+        var buildings = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        if (Bonfire.Instance is { } bonfire) buildings["bonfire"] = bonfire.Level;
+        if (Tent.Instance is { } tent) buildings["tent"] = tent.Level;
+        if (Workbench.Instance is { } workbench) buildings["workbench"] = workbench.Level;
+        if (Boat.Instance is { } boat) buildings["boat"] = boat.Level;
+        summary["buildings"] = buildings;
+        if (Bonfire.Instance is { } fire)
+        {
+            summary["bonfire_raw_meat"] = fire.RawMeat;
+            summary["bonfire_cooked_meat"] = fire.CookedMeat;
+        }
+        if (PlayerWeapon.Instance is { IsAlive: true } weapon) summary["weapon_level"] = weapon.Level;
     }
 
     // live points by what they give: a resource's name, or the food type of a food point

@@ -47,12 +47,13 @@ public sealed class ScriptedPlayTests : IDisposable
         Assert.True(gathered >= 3, $"gathered only {inventory}");
     }
 
-    // from a fresh data folder: P, then a walk onto one build spot and a wait on it
+    // from a fresh data folder: P, then a walk onto one build spot and a wait on it: the spot is
+    // paid in full and its building stands at its first level
     [Theory]
     [InlineData("build-bonfire.txt", "Bonfire", 7)]
     [InlineData("build-tent.txt", "Tent", 9)]
     [InlineData("build-workbench.txt", "Workbench", 11)]
-    public void PressingPAndStandingOnABuildSpotPaysItInFull(string script, string building, int seconds)
+    public void PressingPAndStandingOnABuildSpotPaysItInFullAndRaisesItsBuilding(string script, string building, int seconds)
     {
         var reportFile = m_Temp.File("run.json");
 
@@ -65,5 +66,8 @@ public sealed class ScriptedPlayTests : IDisposable
             .Single(entry => entry.GetProperty("building").GetString() == building);
         var cost = CampLayout.Spots.Single(s => s.Building == building).Cost;
         Assert.Equal((cost, 0), (spot.GetProperty("paid").GetInt32(), spot.GetProperty("remaining").GetInt32()));
+        var buildings = report.RootElement.GetProperty("buildings");
+        Assert.True(buildings.TryGetProperty(building.ToLowerInvariant(), out var level), $"no {building} stands: {buildings}");
+        Assert.Equal(0, level.GetInt32());
     }
 }
