@@ -117,18 +117,25 @@ public sealed class CarriedStackTests
         Assert.Equal(PlayerTrigger.MAX_CARRIED_PIECES, Back.currentStackables.Count);
     }
 
-    // carried bottom up: BRANCH, ROPE, BRANCH, ROPE; the holder takes only ROPE
-    [Fact]
-    public void StandingAtAHolderHandsOverTheTopPieceOfTheFirstAcceptedTypeOnePerInterval()
+    // the pile as carried (bottom up), what the holder takes, and which carried pieces go over, in order
+    public static TheoryData<ResourceType[], ResourceType[], int[]> HandOvers => new()
+    {
+        { [ResourceType.BRANCH, ResourceType.ROPE, ResourceType.BRANCH, ResourceType.ROPE], [ResourceType.ROPE], [3, 1] },
+        { [ResourceType.ROPE, ResourceType.BRANCH, ResourceType.STONE], [ResourceType.BRANCH, ResourceType.ROPE], [0, 1] },
+        { [ResourceType.STONE, ResourceType.STONE], [ResourceType.BRANCH], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandOvers))]
+    public void StandingAtAHolderHandsOverTheTopPieceOfTheFirstCarriedTypeItTakesOnePerInterval(ResourceType[] carriedTypes, ResourceType[] accepted, int[] handedOver)
     {
         using var game = new GameFixture().BootIntoIsland();
         Player.LockMovement();
         Player.Transform.Position = s_Flat;
-        foreach (var type in new[] { ResourceType.BRANCH, ResourceType.ROPE, ResourceType.BRANCH, ResourceType.ROPE })
-            Player.playerTrigger!.Carry(type, 1, s_Flat);
+        foreach (var type in carriedTypes) Player.playerTrigger!.Carry(type, 1, s_Flat);
         game.TickSeconds(1f);
         var carried = Back.currentStackables.ToArray();
-        var holder = Holder(s_Flat + new Vector3(6f, 0f, 0f), ResourceType.ROPE);
+        var holder = Holder(s_Flat + new Vector3(6f, 0f, 0f), accepted);
         var handedAt = new List<(Stackable Piece, double Time)>();
 
         Player.Transform.Position = holder.Transform.Position;
@@ -139,8 +146,9 @@ public sealed class CarriedStackTests
                 if (!handedAt.Exists(h => h.Piece == piece)) handedAt.Add((piece, game.Runtime.Clock.Time));
         }
 
-        Assert.Equal([carried[3], carried[1]], handedAt.Select(h => h.Piece));
-        Assert.True(handedAt[1].Time - handedAt[0].Time >= StackableHolder.DELAY_BETWEEN_STACKING, $"handed over {handedAt[1].Time - handedAt[0].Time:0.000} s apart");
-        Assert.Equal([carried[0], carried[2]], Back.currentStackables);
+        Assert.Equal(handedOver.Select(i => carried[i]), handedAt.Select(h => h.Piece));
+        for (var i = 1; i < handedAt.Count; i++)
+            Assert.True(handedAt[i].Time - handedAt[i - 1].Time >= StackableHolder.DELAY_BETWEEN_STACKING, $"handed over {handedAt[i].Time - handedAt[i - 1].Time:0.000} s apart");
+        Assert.Equal(carried.Where((_, i) => !handedOver.Contains(i)), Back.currentStackables);
     }
 }
