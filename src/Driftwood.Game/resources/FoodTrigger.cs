@@ -1,5 +1,4 @@
 using Driftwood.Game.Player;
-using Driftwood.Game.Shell;
 
 namespace Driftwood.Game.Resources;
 
