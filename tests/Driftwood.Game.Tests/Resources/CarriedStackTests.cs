@@ -59,25 +59,31 @@ public sealed class CarriedStackTests
         Assert.Null(holder.RemoveStackable(ResourceType.MEAT));
     }
 
+    // from 4 m to the side at the anchor's height: up in an arc, then down into the point 0.3 below it
     [Fact]
-    public void APieceToDestroyAimsJustBelowAnEmptyAnchorAndVanishesOnArrivalOutsideThePile()
+    public void APieceToDestroyArcsToJustBelowAnEmptyAnchorAndVanishesOnArrivalOutsideThePile()
     {
         using var game = new GameFixture().BootIntoIsland();
         var holder = Holder(s_Flat + new Vector3(0f, 2f, 0f), ResourceType.STONE);
-        var piece = Piece(ResourceType.STONE, s_Flat + new Vector3(4f, 2f, 0f), kept: false);
+        var start = s_Flat + new Vector3(4f, 2f, 0f);
+        var piece = Piece(ResourceType.STONE, start, kept: false);
         Assert.Equal(new Vector3(0f, -StackableHolder.STACKABLES_HEIGHT, 0f), holder.GetLocalHolderDestination());
         var target = holder.Transform.TransformPoint(holder.GetLocalHolderDestination());
 
         holder.Collect(piece);
         var lastSeen = piece.Transform.Position;
+        var highest = lastSeen.Y;
         game.TickUntil(() =>
         {
-            if (piece.IsAlive) lastSeen = piece.Transform.Position;
-            return !piece.IsAlive;
+            if (!piece.IsAlive) return true;
+            lastSeen = piece.Transform.Position;
+            highest = MathF.Max(highest, lastSeen.Y);
+            return false;
         }, maxFrames: 120);
 
         Assert.Empty(holder.currentStackables);
-        Assert.InRange(Vector3.Distance(lastSeen, target), 0f, Stackable.ARRIVAL_DISTANCE + 0.05f);
+        Assert.InRange(Vector2.Distance(new Vector2(lastSeen.X, lastSeen.Z), new Vector2(target.X, target.Z)), 0f, Stackable.ARRIVAL_DISTANCE);
+        Assert.True(highest > start.Y + 0.8f, $"the piece rose only to {highest - start.Y:0.00} m above its start");
     }
 
     [Fact]
