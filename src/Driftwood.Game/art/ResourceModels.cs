@@ -53,6 +53,22 @@ public static class ResourceModels
         return builder.Build("branch");
     }
 
+    // what a carried pile shows for branches: three short sticks tied in a bundle, the height of one pile slot
+    public static Mesh BranchBundle()
+    {
+        const float half = 0.36f, radius = 0.065f;
+        var builder = new MeshBuilder();
+        Vector3[] sticks = [new(0f, radius, -radius), new(0f, radius, radius), new(0f, radius * 2.7f, 0f)];
+        for (int i = 0; i < sticks.Length; i++)
+        {
+            var lean = new Vector3(0f, 0f, 0.02f * (i - 1));
+            AddRod(builder, sticks[i] - new Vector3(half, 0f, 0f) - lean, sticks[i] + new Vector3(half, 0f, 0f) + lean, radius, radius * 0.85f, 6, i == 2 ? s_BarkDark : s_Bark);
+            AddRod(builder, sticks[i] - new Vector3(half + 0.015f, 0f, 0f) - lean, sticks[i] - new Vector3(half, 0f, 0f) - lean, radius * 1.01f, radius * 1.01f, 6, s_CutWood);
+        }
+        builder.AddBox(new Vector3(0f, radius * 1.6f, 0f), new Vector3(0.05f, radius * 3.6f, radius * 4.3f), s_RopeDark);
+        return builder.Build("branch bundle");
+    }
+
     public static Mesh Stone()
     {
         var builder = new MeshBuilder();

@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Physics;
 using Driftwood.Engine.Routines;
+using Driftwood.Game.Camp;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
 
@@ -10,12 +13,23 @@ namespace Driftwood.Game.Player;
 // and tag to the parts that act on it, and decides nothing itself.
 public sealed class PlayerTrigger : AbstractPlayerTrigger
 {
+    // a taller pile would hide the player from the camera; gains beyond it show no piece
+    public const int MAX_CARRIED_PIECES = 10;
+
     private readonly RoutinePool<Collider> m_Flickers;
     private Collider? m_Collider;
 
+    // the pile on the player's back
+    [SuppressMessage("Style", "IDE1006", Justification = "the game's established name, used by its callers")]
+    public StackableHolder? playerStacker;
+
     public PlayerTrigger() => m_Flickers = new RoutinePool<Collider>(FlickerStep);
 
-    protected override void OnStarted() => m_Collider = GetComponent<Collider>();
+    protected override void OnStarted()
+    {
+        m_Collider = GetComponent<Collider>();
+        playerStacker = PlayerManager.Instance?.GetComponent<StackableHolder>();
+    }
 
     // a flicker cut short by a deactivation must not leave the volume off
     protected override void OnEnabled()
@@ -33,10 +47,42 @@ public sealed class PlayerTrigger : AbstractPlayerTrigger
     {
         BaseOnVolumeEnter(other);
         if (other.Layer == Layers.PLAYER) return;
+        if (other.Layer == Layers.STACKABLE && playerStacker is not null && other.GetComponent<Stackable>() is { } stackable)
+            playerStacker.Collect(stackable);
         if (other.Layer == Layers.INTERACTABLE) other.GetComponent<AbstractActionTrigger>()?.DisplayAction();
     }
 
-    protected override void OnVolumeStay(Collider other) => BaseOnVolumeStay(other);
+    protected override void OnVolumeStay(Collider other)
+    {
+        BaseOnVolumeStay(other);
+        if (other.Layer == Layers.PLAYER) return;
+        if (other.Layer == Layers.STACKABLE_HOLDER && other.GetComponent<StackableHolder>() is { } holder) HandOver(holder);
+        if (other.SceneObject.CompareTag(Unlockable.TAG)) other.GetComponent<Unlockable>()?.TriggerStay();
+    }
+
+    public override void Carry(ResourceType type, int count, Vector3 from)
+    {
+        if (playerStacker is null || !StackablesManager.Stackables.TryGetValue(type, out var template)) return;
+        for (var i = 0; i < count && playerStacker.currentStackables.Count < MAX_CARRIED_PIECES; i++)
+        {
+            var piece = Runtime.Clone(template, null, from, null).GetComponent<Stackable>();
+            if (piece is null) return;
+            piece.ToDestroy = false;
+            playerStacker.Collect(piece);
+        }
+    }
+
+    // one piece of the first carried type, bottom up, that the holder takes; the holder paces the hand-overs
+    private void HandOver(StackableHolder holder)
+    {
+        if (playerStacker is null) return;
+        foreach (var piece in playerStacker.currentStackables)
+        {
+            if (!holder.SuitableTypes.Contains(piece.Type)) continue;
+            holder.Collect(playerStacker, piece.Type);
+            return;
+        }
+    }
 
     protected override void OnVolumeExit(Collider other)
     {

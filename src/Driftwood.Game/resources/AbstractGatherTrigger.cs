@@ -63,5 +63,12 @@ public abstract class AbstractGatherTrigger : AbstractActionTrigger
         SceneObject.Destroy(SceneObject);
     }
 
-    private void GainResource(PlayerManager _) => Singleton<InventoryManager>.instance?.GainResource(1, m_ResourceType);
+    private void GainResource(PlayerManager player) => Carry(player, m_ResourceType);
+
+    // one unit into the inventory, and its piece onto the player's back
+    protected void Carry(PlayerManager player, ResourceType type)
+    {
+        Singleton<InventoryManager>.instance?.GainResource(1, type);
+        player.playerTrigger?.Carry(type, 1, Transform.Position);
+    }
 }

@@ -1,5 +1,4 @@
 using Driftwood.Game.Player;
-using Driftwood.Game.Shell;
 
 namespace Driftwood.Game.Resources;
 
@@ -17,7 +16,7 @@ public sealed class FoodTrigger : AbstractGatherTrigger
 
     private void CollectFood(PlayerManager pm)
     {
-        if (m_FoodType == FoodType.MEAT_RAW) Singleton<InventoryManager>.instance?.GainResource(1, ResourceType.MEAT);
+        if (m_FoodType == FoodType.MEAT_RAW) Carry(pm, ResourceType.MEAT);
         else pm.Feed(FoodValues.GetFoodValue(m_FoodType));
     }
 }

@@ -17,6 +17,7 @@ public static class GameBuild
         runtime.Scenes.Register(StartScene.Definition);
         runtime.Scenes.Register(GameScene.Definition);
         GameInterface.RegisterPictures(runtime.Resources);
+        StackableTemplates.Register(runtime.Resources);
         BuildingTemplates.Register(runtime.Resources);
     }
 
@@ -41,6 +42,9 @@ public static class GameBuild
         if (inventory is not null)
             summary["inventory"] = Enum.GetValues<ResourceType>().ToDictionary(type => type.ToString(), inventory.GetResourceAmmount);
         summary["gathering_points"] = CountGatheringPoints(runtime);
+        summary["build_spots"] = runtime.FindAll<Unlockable>(includeInactive: true)
+            .Select(spot => new Dictionary<string, object> { ["building"] = spot.Name, ["paid"] = spot.Paid, ["remaining"] = spot.Remaining })
+            .ToArray();
         SummarizeCamp(summary);
         return summary;
     }

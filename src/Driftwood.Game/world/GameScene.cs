@@ -39,6 +39,7 @@ public static class GameScene
         var surface = BuildGround(ground);
         IslandScenery.Build(ground);
         IslandResources.Build(ground);
+        CampLayout.Build();
         BuildSea();
         PlayerTemplate.Build(PlayerStart);
         GameInterface.Build();
@@ -60,6 +61,7 @@ public static class GameScene
     {
         SceneObject.Create(nameof(GameManager)).AddComponent<GameManager>();
         SceneObject.Create(nameof(InventoryManager)).AddComponent<InventoryManager>();
+        SceneObject.Create(nameof(StackablesManager)).AddComponent<StackablesManager>();
         SceneObject.Create(nameof(PlayerDeathManager)).AddComponent<PlayerDeathManager>();
         Audio.GameAudio.Build();
     }

@@ -6,6 +6,7 @@ using Driftwood.Engine.Rendering;
 using Driftwood.Game.Ads;
 using Driftwood.Game.Art;
 using Driftwood.Game.Player;
+using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
 
 namespace Driftwood.Game.World;
@@ -22,6 +23,9 @@ public static class PlayerTemplate
     public static readonly Vector3 RotateHelperOffset = new(0f, 0.5f, 0f);
     public static readonly Vector3 CameraOffset = new(0f, 13f, -12f);
     public const float CAMERA_FIELD_OF_VIEW = 50f;
+
+    // the bottom of the carried pile, just behind the shoulder blades
+    public static readonly Vector3 PileOffset = new(0f, 0.95f, -0.42f);
 
     // the grip, at the end of the hanging arm
     public static readonly Vector3 HandOffset = new(0f, -0.5f, 0.03f);
@@ -46,6 +50,7 @@ public static class PlayerTemplate
 
         var rotateHelper = SceneObject.Create("RotateHelper", player.Transform);
         rotateHelper.Transform.LocalPosition = RotateHelperOffset;
+        BuildPile(player, rotateHelper.Transform);
         var animated = SceneObject.Create("Animated", rotateHelper.Transform);
         animated.Transform.LocalPosition = -RotateHelperOffset;
         mover.rotateHelper = rotateHelper.Transform;
@@ -83,6 +88,16 @@ public static class PlayerTemplate
         volume.Radius = TRIGGER_RADIUS;
         volume.Center = TriggerCenter;
         zone.AddComponent<PlayerTrigger>();
+    }
+
+    // the carried pieces ride on the back, turning with the figure
+    private static void BuildPile(SceneObject player, Transform rotateHelper)
+    {
+        var anchor = SceneObject.Create("Pile", rotateHelper);
+        anchor.Transform.LocalPosition = PileOffset - RotateHelperOffset;
+        var holder = player.AddComponent<StackableHolder>();
+        holder.SuitableTypes = [.. Enum.GetValues<ResourceType>()];
+        holder.StackablesHolder = anchor.Transform;
     }
 
     private static Transform BuildCamera(Transform player)

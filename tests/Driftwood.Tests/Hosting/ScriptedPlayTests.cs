@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Driftwood.Game.World;
@@ -44,5 +45,29 @@ public sealed class ScriptedPlayTests : IDisposable
         var inventory = report.RootElement.GetProperty("inventory");
         var gathered = inventory.EnumerateObject().Sum(resource => resource.Value.GetInt32());
         Assert.True(gathered >= 3, $"gathered only {inventory}");
+    }
+
+    // from a fresh data folder: P, then a walk onto one build spot and a wait on it: the spot is
+    // paid in full and its building stands at its first level
+    [Theory]
+    [InlineData("build-bonfire.txt", "Bonfire", 7)]
+    [InlineData("build-tent.txt", "Tent", 9)]
+    [InlineData("build-workbench.txt", "Workbench", 11)]
+    public void PressingPAndStandingOnABuildSpotPaysItInFullAndRaisesItsBuilding(string script, string building, int seconds)
+    {
+        var reportFile = m_Temp.File("run.json");
+
+        var run = GameProcess.Run("--headless", "--input", Script(script), "--seconds", seconds.ToString(CultureInfo.InvariantCulture),
+            "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
+        using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
+        var spot = report.RootElement.GetProperty("build_spots").EnumerateArray()
+            .Single(entry => entry.GetProperty("building").GetString() == building);
+        var cost = CampLayout.Spots.Single(s => s.Building == building).Cost;
+        Assert.Equal((cost, 0), (spot.GetProperty("paid").GetInt32(), spot.GetProperty("remaining").GetInt32()));
+        var buildings = report.RootElement.GetProperty("buildings");
+        Assert.True(buildings.TryGetProperty(building.ToLowerInvariant(), out var level), $"no {building} stands: {buildings}");
+        Assert.Equal(0, level.GetInt32());
     }
 }
