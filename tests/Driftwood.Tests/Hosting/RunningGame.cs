@@ -21,13 +21,17 @@ internal sealed class RunningGame : IDisposable
 
     public static RunningGame Start(params string[] arguments)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        // A signal ignored by whoever started the tests (a background job ignores SIGINT, nohup
+        // SIGHUP) stays ignored in every child, so the game would never see it: env puts the
+        // quit signals back to their default first.
+        var start = new ProcessStartInfo("env")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var argument in (string[])[GameProcess.GameAssembly, .. arguments]) start.ArgumentList.Add(argument);
+        string[] command = ["--default-signal=HUP,INT,TERM", Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", GameProcess.GameAssembly, .. arguments];
+        foreach (var argument in command) start.ArgumentList.Add(argument);
         return new RunningGame(Process.Start(start) ?? throw new InvalidOperationException("the game did not start"));
     }
 
