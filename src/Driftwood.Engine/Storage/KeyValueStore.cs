@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Driftwood.Engine.Storage;
@@ -63,6 +64,32 @@ public sealed class KeyValueStore
     public string GetString(string key, string defaultValue = "") =>
         m_Values.TryGetValue(key, out var value) && value.Kind == StoredValueKind.String ? value.Text : defaultValue;
 
+    /// <summary>
+    /// The stored integer brought into minimum..maximum: a value outside is replaced, in the store
+    /// too, by the nearest bound, with one line on the error output naming the key.
+    /// </summary>
+    public int GetInt(string key, int defaultValue, int minimum, int maximum)
+    {
+        var value = GetInt(key, defaultValue);
+        if (value >= minimum && value <= maximum) return value;
+        var ranged = Math.Clamp(value, minimum, maximum);
+        ReplaceOutOfRange(key, StoredValue.Of(ranged), Invariant(value), Invariant(minimum), Invariant(maximum));
+        return ranged;
+    }
+
+    /// <summary>
+    /// The stored float brought into minimum..maximum, as <see cref="GetInt(string, int, int, int)"/>
+    /// does; NaN, which lies nowhere in a range, is replaced by the default.
+    /// </summary>
+    public float GetFloat(string key, float defaultValue, float minimum, float maximum)
+    {
+        var value = GetFloat(key, defaultValue);
+        if (value >= minimum && value <= maximum) return value;
+        var ranged = float.IsNaN(value) ? defaultValue : Math.Clamp(value, minimum, maximum);
+        ReplaceOutOfRange(key, StoredValue.Of(ranged), Invariant(value), Invariant(minimum), Invariant(maximum));
+        return ranged;
+    }
+
     public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
 
     public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
@@ -124,6 +151,17 @@ public sealed class KeyValueStore
         if (!known) m_SortedKeys.Insert(~m_SortedKeys.BinarySearch(key, StringComparer.Ordinal), key);
         IsDirty = true;
     }
+
+    // Written back, so that the next save holds the value the game uses and a second read is silent.
+    private void ReplaceOutOfRange(string key, StoredValue ranged, string stored, string minimum, string maximum)
+    {
+        var replacement = ranged.Kind == StoredValueKind.Int ? Invariant(ranged.Int) : Invariant(ranged.Float);
+        m_ErrorOutput.WriteLine(
+            $"Progress value '{key}' is {stored}, outside {minimum}..{maximum}; the game uses {replacement} instead.");
+        Set(key, ranged);
+    }
+
+    private static string Invariant<T>(T number) where T : IFormattable => number.ToString(null, CultureInfo.InvariantCulture);
 
     // Staying dirty makes the next flush retry; one line per run of failures keeps the log readable.
     private void ReportSaveFailure(Exception e)
