@@ -26,7 +26,6 @@ public sealed class KeyValueStore
     private readonly List<string> m_SortedKeys;
     private readonly Utf8JsonWriter m_Json;
     private readonly DurableFile m_File;
-    private bool m_SaveFailureReported;
 
     public KeyValueStore(string directory, TextWriter? errorOutput = null)
         : this(directory, errorOutput, TimeProvider.System)
@@ -54,6 +53,12 @@ public sealed class KeyValueStore
 
     public string FilePath { get; }
     public bool IsDirty { get; private set; }
+
+    /// <summary>Why the last flush failed, None once one succeeds; until then the values are only in memory.</summary>
+    public SaveFailure SaveFailure { get; private set; }
+
+    /// <summary>The last failed flush's error, on one line; empty while saving works.</summary>
+    public string SaveFailureReason { get; private set; } = "";
 
     public int GetInt(string key, int defaultValue = 0) =>
         m_Values.TryGetValue(key, out var value) && value.Kind == StoredValueKind.Int ? value.Int : defaultValue;
@@ -128,7 +133,8 @@ public sealed class KeyValueStore
             Serialize();
             m_File.Replace(m_FileBuffer.WrittenSpan);
             IsDirty = false;
-            m_SaveFailureReported = false;
+            SaveFailure = SaveFailure.None;
+            SaveFailureReason = "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -166,12 +172,21 @@ public sealed class KeyValueStore
     // Staying dirty makes the next flush retry; one line per run of failures keeps the log readable.
     private void ReportSaveFailure(Exception e)
     {
-        if (m_SaveFailureReported) return;
-        m_SaveFailureReported = true;
+        var firstOfARun = SaveFailure == SaveFailure.None;
+        SaveFailure = IsDiskFull(e) ? SaveFailure.DiskFull : SaveFailure.Other;
+        SaveFailureReason = OneLine(e.Message);
+        if (!firstOfARun) return;
         m_ErrorOutput.WriteLine(
-            $"Saving progress to '{FilePath}' failed ({OneLine(e.Message)}); "
+            $"Saving progress to '{FilePath}' failed ({SaveFailureReason}); "
             + "progress is kept in memory and saving will be retried.");
     }
+
+    // .NET and PosixFile carry the errno in HResult on POSIX systems; Windows has its own codes.
+    private static bool IsDiskFull(Exception e) =>
+        e is IOException { HResult: var code }
+        && (OperatingSystem.IsWindows()
+            ? code is Libc.WINDOWS_DISK_FULL or Libc.WINDOWS_HANDLE_DISK_FULL
+            : code == Libc.NO_SPACE || code == Libc.QuotaExceeded);
 
     private Dictionary<string, StoredValue> Load()
     {
