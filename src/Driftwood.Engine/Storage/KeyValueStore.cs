@@ -71,14 +71,15 @@ public sealed class KeyValueStore
 
     /// <summary>
     /// The stored integer brought into minimum..maximum: a value outside is replaced, in the store
-    /// too, by the nearest bound, with one line on the error output naming the key.
+    /// too, by the nearest bound, and a value of another type by the default, each with one line on
+    /// the error output naming the key. A missing key gives the default silently.
     /// </summary>
     public int GetInt(string key, int defaultValue, int minimum, int maximum)
     {
-        var value = GetInt(key, defaultValue);
-        if (value >= minimum && value <= maximum) return value;
-        var ranged = Math.Clamp(value, minimum, maximum);
-        ReplaceOutOfRange(key, StoredValue.Of(ranged), Invariant(value), Invariant(minimum), Invariant(maximum));
+        if (!m_Values.TryGetValue(key, out var stored)) return defaultValue;
+        if (stored.Kind == StoredValueKind.Int && stored.Int >= minimum && stored.Int <= maximum) return stored.Int;
+        var ranged = stored.Kind == StoredValueKind.Int ? Math.Clamp(stored.Int, minimum, maximum) : defaultValue;
+        ReplaceOutOfRange(key, stored, StoredValue.Of(ranged), $"{Invariant(minimum)}..{Invariant(maximum)}");
         return ranged;
     }
 
@@ -88,10 +89,12 @@ public sealed class KeyValueStore
     /// </summary>
     public float GetFloat(string key, float defaultValue, float minimum, float maximum)
     {
-        var value = GetFloat(key, defaultValue);
-        if (value >= minimum && value <= maximum) return value;
-        var ranged = float.IsNaN(value) ? defaultValue : Math.Clamp(value, minimum, maximum);
-        ReplaceOutOfRange(key, StoredValue.Of(ranged), Invariant(value), Invariant(minimum), Invariant(maximum));
+        if (!m_Values.TryGetValue(key, out var stored)) return defaultValue;
+        if (stored.Kind == StoredValueKind.Float && stored.Float >= minimum && stored.Float <= maximum) return stored.Float;
+        var ranged = stored.Kind == StoredValueKind.Float && !float.IsNaN(stored.Float)
+            ? Math.Clamp(stored.Float, minimum, maximum)
+            : defaultValue;
+        ReplaceOutOfRange(key, stored, StoredValue.Of(ranged), $"{Invariant(minimum)}..{Invariant(maximum)}");
         return ranged;
     }
 
@@ -159,13 +162,24 @@ public sealed class KeyValueStore
     }
 
     // Written back, so that the next save holds the value the game uses and a second read is silent.
-    private void ReplaceOutOfRange(string key, StoredValue ranged, string stored, string minimum, string maximum)
+    private void ReplaceOutOfRange(string key, StoredValue stored, StoredValue ranged, string range)
     {
-        var replacement = ranged.Kind == StoredValueKind.Int ? Invariant(ranged.Int) : Invariant(ranged.Float);
-        m_ErrorOutput.WriteLine(
-            $"Progress value '{key}' is {stored}, outside {minimum}..{maximum}; the game uses {replacement} instead.");
+        var found = stored.Kind == ranged.Kind
+            ? $"{Number(stored)}, outside {range}"
+            : $"{KindName(stored.Kind)}, not {KindName(ranged.Kind)} in {range}";
+        m_ErrorOutput.WriteLine($"Progress value '{key}' is {found}; the game uses {Number(ranged)} instead.");
         Set(key, ranged);
     }
+
+    private static string Number(StoredValue value) =>
+        value.Kind == StoredValueKind.Int ? Invariant(value.Int) : Invariant(value.Float);
+
+    private static string KindName(StoredValueKind kind) => kind switch
+    {
+        StoredValueKind.Int => "an int",
+        StoredValueKind.Float => "a float",
+        _ => "a string",
+    };
 
     private static string Invariant<T>(T number) where T : IFormattable => number.ToString(null, CultureInfo.InvariantCulture);
 

@@ -77,15 +77,40 @@ public sealed class KeyValueStoreRangeTests : IDisposable
     }
 
     [Fact]
-    public void AMissingKeyOrAnotherTypeGivesTheDefaultSilently()
+    public void AMissingKeyGivesTheDefaultSilently()
     {
-        Stored(store => store.SetString(KEY, "NaN"));
+        var store = Open();
+
+        Assert.Equal(3, store.GetInt(KEY, 3, 0, 10));
+        Assert.Equal(100f, store.GetFloat(KEY, 100f, 0f, 100f));
+        Assert.False(store.HasKey(KEY));
+        Assert.Empty(m_Errors.ToString());
+    }
+
+    // A value of another type is as far outside the owner's range as a number can be.
+    [Fact]
+    public void AValueOfAnotherTypeIsReplacedByTheDefaultWithOneLine()
+    {
+        Stored(store =>
+        {
+            store.SetString(KEY, "NaN");
+            store.SetFloat("count", 5f);
+        });
         var store = Open();
 
         Assert.Equal(100f, store.GetFloat(KEY, 100f, 0f, 100f));
-        Assert.Equal(3, store.GetInt("missing", 3, 0, 10));
-        Assert.False(store.IsDirty);
-        Assert.Empty(m_Errors.ToString());
+        Assert.Equal(0, store.GetInt("count", 0, 0, 10));
+        Assert.Equal(100f, store.GetFloat(KEY, 100f, 0f, 100f));
+        Assert.Equal(0, store.GetInt("count", 0, 0, 10));
+
+        Assert.Equal(
+            [
+                $"Progress value '{KEY}' is a string, not a float in 0..100; the game uses 100 instead.",
+                "Progress value 'count' is a float, not an int in 0..10; the game uses 0 instead.",
+            ],
+            m_Errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        store.Flush();
+        Assert.Equal(0, Open().GetInt("count", -1));
     }
 
     private void Stored(Action<KeyValueStore> write)

@@ -61,6 +61,7 @@ public sealed class HostileSaveTests : IDisposable
         { "PlayerEnergy", "{\"float\":150}", "150, outside 0..100", "100", 100f },
         { "Inventory_STONE", "{\"int\":-5}", "-5, outside 0..2147483647", "0", 0f },
         { "Inventory_STONE", "{\"int\":-2147483648}", "-2147483648, outside 0..2147483647", "0", 0f },
+        { "Inventory_STONE", "{\"float\":12}", "a float, not an int in 0..2147483647", "0", 0f },
         { "Sound", "{\"int\":-1}", "-1, outside 0..1", "0", 0f },
     };
 
