@@ -184,6 +184,7 @@ public sealed class KeyValueStore
     private static string Invariant<T>(T number) where T : IFormattable => number.ToString(null, CultureInfo.InvariantCulture);
 
     // Staying dirty makes the next flush retry; one line per run of failures keeps the log readable.
+    // The line holds at quit too, where the host adds that the final save failed.
     private void ReportSaveFailure(Exception e)
     {
         var firstOfARun = SaveFailure == SaveFailure.None;
@@ -192,7 +193,7 @@ public sealed class KeyValueStore
         if (!firstOfARun) return;
         m_ErrorOutput.WriteLine(
             $"Saving progress to '{FilePath}' failed ({SaveFailureReason}); "
-            + "progress is kept in memory and saving will be retried.");
+            + "until a save succeeds, the progress since the last one is only in memory.");
     }
 
     // .NET and PosixFile carry the errno in HResult on POSIX systems; Windows has its own codes.
