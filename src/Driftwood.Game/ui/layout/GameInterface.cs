@@ -16,7 +16,7 @@ namespace Driftwood.Game.UI.Layout;
 // along the top beside the settings gear, the goal panel and the warning line under them, the
 // resource counters down the right edge, the gather button at the bottom centre and the medkit
 // button inside its counter at the bottom left, clear of the banner strip along the very bottom;
-// the save warning in the strip above the top row, between the gear and the right edge;
+// the save warning in the strip above the stat bars, clear of the gear;
 // the settings card over a dimmed island; and the black screen over everything, the loading
 // screen included, so that the island opens with the fade to clear.
 public static class GameInterface
