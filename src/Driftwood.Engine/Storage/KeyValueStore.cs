@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Driftwood.Engine.Storage;
@@ -25,7 +26,6 @@ public sealed class KeyValueStore
     private readonly List<string> m_SortedKeys;
     private readonly Utf8JsonWriter m_Json;
     private readonly DurableFile m_File;
-    private bool m_SaveFailureReported;
     private int m_GroupDepth;
     private bool m_FlushDeferred;
 
@@ -57,6 +57,12 @@ public sealed class KeyValueStore
     public string FilePath { get; }
     public bool IsDirty { get; private set; }
 
+    /// <summary>Why the last flush failed, None once one succeeds; until then the values are only in memory.</summary>
+    public SaveFailure SaveFailure { get; private set; }
+
+    /// <summary>The last failed flush's error, on one line; empty while saving works.</summary>
+    public string SaveFailureReason { get; private set; } = "";
+
     public int GetInt(string key, int defaultValue = 0) =>
         m_Values.TryGetValue(key, out var value) && value.Kind == StoredValueKind.Int ? value.Int : defaultValue;
 
@@ -65,6 +71,35 @@ public sealed class KeyValueStore
 
     public string GetString(string key, string defaultValue = "") =>
         m_Values.TryGetValue(key, out var value) && value.Kind == StoredValueKind.String ? value.Text : defaultValue;
+
+    /// <summary>
+    /// The stored integer brought into minimum..maximum: a value outside is replaced, in the store
+    /// too, by the nearest bound, and a value of another type by the default, each with one line on
+    /// the error output naming the key. A missing key gives the default silently.
+    /// </summary>
+    public int GetInt(string key, int defaultValue, int minimum, int maximum)
+    {
+        if (!m_Values.TryGetValue(key, out var stored)) return defaultValue;
+        if (stored.Kind == StoredValueKind.Int && stored.Int >= minimum && stored.Int <= maximum) return stored.Int;
+        var ranged = stored.Kind == StoredValueKind.Int ? Math.Clamp(stored.Int, minimum, maximum) : defaultValue;
+        ReplaceOutOfRange(key, stored, StoredValue.Of(ranged), $"{Invariant(minimum)}..{Invariant(maximum)}");
+        return ranged;
+    }
+
+    /// <summary>
+    /// The stored float brought into minimum..maximum, as <see cref="GetInt(string, int, int, int)"/>
+    /// does; NaN, which lies nowhere in a range, is replaced by the default.
+    /// </summary>
+    public float GetFloat(string key, float defaultValue, float minimum, float maximum)
+    {
+        if (!m_Values.TryGetValue(key, out var stored)) return defaultValue;
+        if (stored.Kind == StoredValueKind.Float && stored.Float >= minimum && stored.Float <= maximum) return stored.Float;
+        var ranged = stored.Kind == StoredValueKind.Float && !float.IsNaN(stored.Float)
+            ? Math.Clamp(stored.Float, minimum, maximum)
+            : defaultValue;
+        ReplaceOutOfRange(key, stored, StoredValue.Of(ranged), $"{Invariant(minimum)}..{Invariant(maximum)}");
+        return ranged;
+    }
 
     public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
 
@@ -127,7 +162,8 @@ public sealed class KeyValueStore
             Serialize();
             m_File.Replace(m_FileBuffer.WrittenSpan);
             IsDirty = false;
-            m_SaveFailureReported = false;
+            SaveFailure = SaveFailure.None;
+            SaveFailureReason = "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -161,15 +197,47 @@ public sealed class KeyValueStore
         IsDirty = true;
     }
 
+    // Written back, so that the next save holds the value the game uses and a second read is silent.
+    private void ReplaceOutOfRange(string key, StoredValue stored, StoredValue ranged, string range)
+    {
+        var found = stored.Kind == ranged.Kind
+            ? $"{Number(stored)}, outside {range}"
+            : $"{KindName(stored.Kind)}, not {KindName(ranged.Kind)} in {range}";
+        m_ErrorOutput.WriteLine($"Progress value '{key}' is {found}; the game uses {Number(ranged)} instead.");
+        Set(key, ranged);
+    }
+
+    private static string Number(StoredValue value) =>
+        value.Kind == StoredValueKind.Int ? Invariant(value.Int) : Invariant(value.Float);
+
+    private static string KindName(StoredValueKind kind) => kind switch
+    {
+        StoredValueKind.Int => "an int",
+        StoredValueKind.Float => "a float",
+        _ => "a string",
+    };
+
+    private static string Invariant<T>(T number) where T : IFormattable => number.ToString(null, CultureInfo.InvariantCulture);
+
     // Staying dirty makes the next flush retry; one line per run of failures keeps the log readable.
+    // The line holds at quit too, where the host adds that the final save failed.
     private void ReportSaveFailure(Exception e)
     {
-        if (m_SaveFailureReported) return;
-        m_SaveFailureReported = true;
+        var firstOfARun = SaveFailure == SaveFailure.None;
+        SaveFailure = IsDiskFull(e) ? SaveFailure.DiskFull : SaveFailure.Other;
+        SaveFailureReason = OneLine(e.Message);
+        if (!firstOfARun) return;
         m_ErrorOutput.WriteLine(
-            $"Saving progress to '{FilePath}' failed ({OneLine(e.Message)}); "
-            + "progress is kept in memory and saving will be retried.");
+            $"Saving progress to '{FilePath}' failed ({SaveFailureReason}); "
+            + "until a save succeeds, the progress since the last one is only in memory.");
     }
+
+    // .NET and PosixFile carry the errno in HResult on POSIX systems; Windows has its own codes.
+    private static bool IsDiskFull(Exception e) =>
+        e is IOException { HResult: var code }
+        && (OperatingSystem.IsWindows()
+            ? code is Libc.WINDOWS_DISK_FULL or Libc.WINDOWS_HANDLE_DISK_FULL
+            : code == Libc.NO_SPACE || code == Libc.QuotaExceeded);
 
     private Dictionary<string, StoredValue> Load()
     {

@@ -9,6 +9,12 @@ internal static class Libc
     public const int READ_ONLY = 0;
     public const uint READ_WRITE_FOR_OWNER_READ_FOR_OTHERS = 0x1A4; // 0644
     public const int INTERRUPTED = 4; // EINTR
+    public const int NO_SPACE = 28; // ENOSPC, the same on Linux, macOS and the BSDs
+    public const int WINDOWS_DISK_FULL = unchecked((int)0x80070070); // ERROR_DISK_FULL as an HResult
+    public const int WINDOWS_HANDLE_DISK_FULL = unchecked((int)0x80070027); // ERROR_HANDLE_DISK_FULL
+
+    // EDQUOT, a full quota, which the player meets as a full disk
+    public static int QuotaExceeded => OperatingSystem.IsLinux() ? 122 : 69;
 
     // O_NONBLOCK: 0x800 on Linux (x86, ARM, RISC-V), 0x4 on macOS and the BSDs.
     public static int NonBlocking => OperatingSystem.IsLinux() ? 0x800 : 0x4;

@@ -53,6 +53,10 @@ internal static class PosixFile
         }
     }
 
-    private static IOException Failure(string action, string path) =>
-        new($"could not {action} '{path}' (error {Marshal.GetLastPInvokeError()})");
+    // the errno as HResult, as .NET's own file errors carry it on POSIX systems
+    private static IOException Failure(string action, string path)
+    {
+        var error = Marshal.GetLastPInvokeError();
+        return new IOException($"could not {action} '{path}' ({Marshal.GetPInvokeErrorMessage(error)}, error {error})", error);
+    }
 }

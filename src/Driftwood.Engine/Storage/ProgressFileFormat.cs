@@ -8,7 +8,8 @@ namespace Driftwood.Engine.Storage;
 
 // {"version":1,"values":{"Inventory_STONE":{"int":3},"PlayerFood":{"float":99.5},"Name":{"string":"x"}}}
 // Anything the reader cannot represent exactly is an error rather than skipped: the next save
-// would otherwise erase it, while an error keeps the whole file aside.
+// would otherwise erase it, while an error keeps the whole file aside. So is a key given twice,
+// at any level: the store writes each once, and picking one of the two would drop the other.
 internal static class ProgressFileFormat
 {
     private const int VERSION = 1;
@@ -22,6 +23,8 @@ internal static class ProgressFileFormat
         Indented = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
+
+    private static readonly JsonDocumentOptions s_ReaderOptions = new() { AllowDuplicateProperties = false };
 
     // One writer per store, reset for each file, so that writing a file allocates nothing.
     public static Utf8JsonWriter CreateWriter(IBufferWriter<byte> output) => new(output, s_WriterOptions);
@@ -48,17 +51,16 @@ internal static class ProgressFileFormat
         // Checked up front: the parser validates text inside strings only when it is read.
         if (!Utf8.IsValid(content.Span)) throw new InvalidDataException("it is not UTF-8 text");
 
-        using var document = JsonDocument.Parse(content);
-        var root = Expect(document.RootElement, JsonValueKind.Object, "the file");
-        var version = Expect(Property(root, "version"), JsonValueKind.Number, "version");
-        if (!version.TryGetInt32(out var number) || number != VERSION)
-        {
-            throw new InvalidDataException($"version {version.GetRawText()} is not supported");
-        }
-
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         try
         {
+            using var document = JsonDocument.Parse(content, s_ReaderOptions);
+            var root = Expect(document.RootElement, JsonValueKind.Object, "the file");
+            var version = Expect(Property(root, "version"), JsonValueKind.Number, "version");
+            if (!version.TryGetInt32(out var number) || number != VERSION)
+            {
+                throw new InvalidDataException($"version {version.GetRawText()} is not supported");
+            }
             foreach (var entry in Expect(Property(root, "values"), JsonValueKind.Object, "values").EnumerateObject())
             {
                 values[entry.Name] = ReadValue(entry.Name, entry.Value);

@@ -6,7 +6,7 @@ namespace Driftwood.Game.Audio;
 
 // Plays the game's short sounds by name, each through its own source and with a small random
 // spread of volume and pitch so that repeats do not sound identical. Carries the player's sound
-// switch, stored under "Sound". A name that is not in the list plays nothing.
+// switch, stored under "Sound" as 0 or 1. A name that is not in the list plays nothing.
 public sealed class AudioManager : Singleton<AudioManager>
 {
     public const string SOUND_PPREF = "Sound";
@@ -21,7 +21,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         instance?.Init();
     }
 
-    protected override void OnStarted() => isSoundActivated = Store.GetInt(SOUND_PPREF, 1) != 0;
+    protected override void OnStarted() => isSoundActivated = Store.GetInt(SOUND_PPREF, 1, 0, 1) != 0;
 
     public void Init()
     {

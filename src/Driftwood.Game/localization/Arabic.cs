@@ -30,6 +30,8 @@ public sealed class Arabic : Lang
             { "TextUnlocked", "تم الفتح!" },
             { "TextItemName", "نص جديد" },
             { "TextContinue", "متابعة" },
+            { "TextSaveDiskFull", "لا يتم حفظ التقدم: القرص ممتلئ" },
+            { "TextSaveFailing", "لا يتم حفظ التقدم: تتعذر كتابة الملفات" },
         })
     {
     }

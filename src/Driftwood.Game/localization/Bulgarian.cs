@@ -30,6 +30,8 @@ public sealed class Bulgarian : Lang
             { "TextUnlocked", "ОТКЛЮЧЕНО!" },
             { "TextItemName", "Нов текст" },
             { "TextContinue", "Продължи" },
+            { "TextSaveDiskFull", "Напредъкът не се запазва: дискът е пълен" },
+            { "TextSaveFailing", "Напредъкът не се запазва: файловете не могат да бъдат записани" },
         })
     {
     }

@@ -31,6 +31,8 @@ public class Chinese : Lang
             { "TextUnlocked", "已解锁！" },
             { "TextItemName", "新文本" },
             { "TextContinue", "继续" },
+            { "TextSaveDiskFull", "进度未保存：磁盘已满" },
+            { "TextSaveFailing", "进度未保存：无法写入文件" },
         })
     {
     }

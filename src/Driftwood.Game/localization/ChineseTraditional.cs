@@ -30,6 +30,8 @@ public sealed class ChineseTraditional : Lang
             { "TextUnlocked", "已解鎖！" },
             { "TextItemName", "新文字" },
             { "TextContinue", "繼續" },
+            { "TextSaveDiskFull", "進度未儲存：磁碟已滿" },
+            { "TextSaveFailing", "進度未儲存：無法寫入檔案" },
         })
     {
     }

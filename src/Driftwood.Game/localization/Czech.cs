@@ -30,6 +30,8 @@ public sealed class Czech : Lang
             { "TextUnlocked", "ODEMČENO!" },
             { "TextItemName", "Nový text" },
             { "TextContinue", "Pokračovat" },
+            { "TextSaveDiskFull", "Postup se neukládá: disk je plný" },
+            { "TextSaveFailing", "Postup se neukládá: soubory nelze zapsat" },
         })
     {
     }

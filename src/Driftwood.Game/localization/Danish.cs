@@ -30,6 +30,8 @@ public sealed class Danish : Lang
             { "TextUnlocked", "LÅST OP!" },
             { "TextItemName", "Ny tekst" },
             { "TextContinue", "Fortsæt" },
+            { "TextSaveDiskFull", "Fremskridt gemmes ikke: disken er fuld" },
+            { "TextSaveFailing", "Fremskridt gemmes ikke: filerne kan ikke skrives" },
         })
     {
     }

@@ -30,6 +30,8 @@ public sealed class Dutch : Lang
             { "TextUnlocked", "ONTGRENDELD!" },
             { "TextItemName", "Nieuwe tekst" },
             { "TextContinue", "Doorgaan" },
+            { "TextSaveDiskFull", "Voortgang wordt niet opgeslagen: de schijf is vol" },
+            { "TextSaveFailing", "Voortgang wordt niet opgeslagen: de bestanden kunnen niet worden geschreven" },
         })
     {
     }

@@ -30,6 +30,8 @@ public sealed class English : Lang
             { "TextUnlocked", "UNLOCKED!" },
             { "TextItemName", "New Text" },
             { "TextContinue", "Continue" },
+            { "TextSaveDiskFull", "Progress is not being saved: the disk is full" },
+            { "TextSaveFailing", "Progress is not being saved: the files cannot be written" },
         })
     {
     }

@@ -30,6 +30,8 @@ public sealed class Estonian : Lang
             { "TextUnlocked", "AVATUD!" },
             { "TextItemName", "Uus tekst" },
             { "TextContinue", "Jätka" },
+            { "TextSaveDiskFull", "Edenemist ei salvestata: ketas on täis" },
+            { "TextSaveFailing", "Edenemist ei salvestata: faile ei saa kirjutada" },
         })
     {
     }

@@ -30,6 +30,8 @@ public sealed class French : Lang
             { "TextUnlocked", "DÉBLOQUÉ\u00A0!" },
             { "TextItemName", "Nouveau texte" },
             { "TextContinue", "Continuer" },
+            { "TextSaveDiskFull", "La progression n'est pas sauvegardée : le disque est plein" },
+            { "TextSaveFailing", "La progression n'est pas sauvegardée : impossible d'écrire les fichiers" },
         })
     {
     }

@@ -30,6 +30,8 @@ public sealed class German : Lang
             { "TextUnlocked", "FREIGESCHALTET!" },
             { "TextItemName", "Neuer Text" },
             { "TextContinue", "Fortfahren" },
+            { "TextSaveDiskFull", "Der Fortschritt wird nicht gespeichert: Der Datenträger ist voll" },
+            { "TextSaveFailing", "Der Fortschritt wird nicht gespeichert: Die Dateien können nicht geschrieben werden" },
         })
     {
     }

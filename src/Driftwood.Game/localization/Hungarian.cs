@@ -30,6 +30,8 @@ public sealed class Hungarian : Lang
             { "TextUnlocked", "FELOLDVA!" },
             { "TextItemName", "Új szöveg" },
             { "TextContinue", "Folytatás" },
+            { "TextSaveDiskFull", "A haladás nem kerül mentésre: a lemez megtelt" },
+            { "TextSaveFailing", "A haladás nem kerül mentésre: a fájlok nem írhatók" },
         })
     {
     }

@@ -30,6 +30,8 @@ public sealed class Icelandic : Lang
             { "TextUnlocked", "OPNAÐ!" },
             { "TextItemName", "Nýr texti" },
             { "TextContinue", "Halda áfram" },
+            { "TextSaveDiskFull", "Framvindan er ekki vistuð: diskurinn er fullur" },
+            { "TextSaveFailing", "Framvindan er ekki vistuð: ekki er hægt að skrifa skrárnar" },
         })
     {
     }

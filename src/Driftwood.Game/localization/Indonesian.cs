@@ -30,6 +30,8 @@ public sealed class Indonesian : Lang
             { "TextUnlocked", "TERBUKA!" },
             { "TextItemName", "Teks Baru" },
             { "TextContinue", "Lanjutkan" },
+            { "TextSaveDiskFull", "Kemajuan tidak disimpan: disk penuh" },
+            { "TextSaveFailing", "Kemajuan tidak disimpan: berkas tidak dapat ditulis" },
         })
     {
     }

@@ -30,6 +30,8 @@ public sealed class Italian : Lang
             { "TextUnlocked", "SBLOCCATO!" },
             { "TextItemName", "Nuovo testo" },
             { "TextContinue", "Continua" },
+            { "TextSaveDiskFull", "I progressi non vengono salvati: il disco è pieno" },
+            { "TextSaveFailing", "I progressi non vengono salvati: impossibile scrivere i file" },
         })
     {
     }

@@ -30,6 +30,8 @@ public sealed class Japanese : Lang
             { "TextUnlocked", "ロック解除！" },
             { "TextItemName", "新しいテキスト" },
             { "TextContinue", "続ける" },
+            { "TextSaveDiskFull", "進行状況が保存されていません：ディスクがいっぱいです" },
+            { "TextSaveFailing", "進行状況が保存されていません：ファイルを書き込めません" },
         })
     {
     }

@@ -30,6 +30,8 @@ public sealed class Korean : Lang
             { "TextUnlocked", "잠금 해제!" },
             { "TextItemName", "새 텍스트" },
             { "TextContinue", "계속" },
+            { "TextSaveDiskFull", "진행 상황이 저장되지 않습니다: 디스크가 가득 찼습니다" },
+            { "TextSaveFailing", "진행 상황이 저장되지 않습니다: 파일을 쓸 수 없습니다" },
         })
     {
     }

@@ -30,6 +30,8 @@ public sealed class Latvian : Lang
             { "TextUnlocked", "ATBLOĶĒTS!" },
             { "TextItemName", "Jauns teksts" },
             { "TextContinue", "Turpināt" },
+            { "TextSaveDiskFull", "Progress netiek saglabāts: disks ir pilns" },
+            { "TextSaveFailing", "Progress netiek saglabāts: failus nevar ierakstīt" },
         })
     {
     }

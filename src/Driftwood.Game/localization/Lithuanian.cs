@@ -30,6 +30,8 @@ public sealed class Lithuanian : Lang
             { "TextUnlocked", "ATRAKINTA!" },
             { "TextItemName", "Naujas tekstas" },
             { "TextContinue", "Tęsti" },
+            { "TextSaveDiskFull", "Pažanga neišsaugoma: diskas pilnas" },
+            { "TextSaveFailing", "Pažanga neišsaugoma: nepavyksta įrašyti failų" },
         })
     {
     }

@@ -30,6 +30,8 @@ public sealed class Polish : Lang
             { "TextUnlocked", "ODBLOKOWANO!" },
             { "TextItemName", "Nowy tekst" },
             { "TextContinue", "Kontynuuj" },
+            { "TextSaveDiskFull", "Postęp nie jest zapisywany: dysk jest pełny" },
+            { "TextSaveFailing", "Postęp nie jest zapisywany: nie można zapisać plików" },
         })
     {
     }

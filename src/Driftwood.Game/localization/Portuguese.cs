@@ -30,6 +30,8 @@ public sealed class Portuguese : Lang
             { "TextUnlocked", "DESBLOQUEADO!" },
             { "TextItemName", "Novo Texto" },
             { "TextContinue", "Continuar" },
+            { "TextSaveDiskFull", "O progresso não está sendo salvo: o disco está cheio" },
+            { "TextSaveFailing", "O progresso não está sendo salvo: não é possível gravar os arquivos" },
         })
     {
     }

@@ -30,6 +30,8 @@ public sealed class Romanian : Lang
             { "TextUnlocked", "DEBLOCAT!" },
             { "TextItemName", "Text nou" },
             { "TextContinue", "Continuă" },
+            { "TextSaveDiskFull", "Progresul nu este salvat: discul este plin" },
+            { "TextSaveFailing", "Progresul nu este salvat: fișierele nu pot fi scrise" },
         })
     {
     }

@@ -30,6 +30,8 @@ public sealed class Russian : Lang
             { "TextUnlocked", "ОТКРЫТО!" },
             { "TextItemName", "Новый текст" },
             { "TextContinue", "Продолжить" },
+            { "TextSaveDiskFull", "Прогресс не сохраняется: диск заполнен" },
+            { "TextSaveFailing", "Прогресс не сохраняется: не удаётся записать файлы" },
         })
     {
     }

@@ -30,6 +30,8 @@ public sealed class Slovak : Lang
             { "TextUnlocked", "ODOMKNUTÉ!" },
             { "TextItemName", "Nový text" },
             { "TextContinue", "Pokračovať" },
+            { "TextSaveDiskFull", "Postup sa neukladá: disk je plný" },
+            { "TextSaveFailing", "Postup sa neukladá: súbory nemožno zapísať" },
         })
     {
     }

@@ -30,6 +30,8 @@ public sealed class Spanish : Lang
             { "TextUnlocked", "¡DESBLOQUEADO!" },
             { "TextItemName", "Texto nuevo" },
             { "TextContinue", "Continuar" },
+            { "TextSaveDiskFull", "El progreso no se está guardando: el disco está lleno" },
+            { "TextSaveFailing", "El progreso no se está guardando: no se pueden escribir los archivos" },
         })
     {
     }

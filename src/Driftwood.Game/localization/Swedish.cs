@@ -30,6 +30,8 @@ public sealed class Swedish : Lang
             { "TextUnlocked", "UPPLÅST!" },
             { "TextItemName", "Ny text" },
             { "TextContinue", "Fortsätt" },
+            { "TextSaveDiskFull", "Framstegen sparas inte: disken är full" },
+            { "TextSaveFailing", "Framstegen sparas inte: filerna kan inte skrivas" },
         })
     {
     }

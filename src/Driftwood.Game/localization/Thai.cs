@@ -30,6 +30,8 @@ public sealed class Thai : Lang
             { "TextUnlocked", "ปลดล็อกแล้ว!" },
             { "TextItemName", "ข้อความใหม่" },
             { "TextContinue", "ดำเนินการต่อ" },
+            { "TextSaveDiskFull", "ความคืบหน้าไม่ได้รับการบันทึก: ดิสก์เต็ม" },
+            { "TextSaveFailing", "ความคืบหน้าไม่ได้รับการบันทึก: ไม่สามารถเขียนไฟล์ได้" },
         })
     {
     }

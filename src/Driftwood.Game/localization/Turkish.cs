@@ -30,6 +30,8 @@ public sealed class Turkish : Lang
             { "TextUnlocked", "KİLİT AÇILDI!" },
             { "TextItemName", "Yeni Metin" },
             { "TextContinue", "Devam" },
+            { "TextSaveDiskFull", "İlerleme kaydedilmiyor: disk dolu" },
+            { "TextSaveFailing", "İlerleme kaydedilmiyor: dosyalar yazılamıyor" },
         })
     {
     }

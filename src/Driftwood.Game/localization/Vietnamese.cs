@@ -30,6 +30,8 @@ public sealed class Vietnamese : Lang
             { "TextUnlocked", "ĐÃ MỞ KHÓA!" },
             { "TextItemName", "Văn bản mới" },
             { "TextContinue", "Tiếp tục" },
+            { "TextSaveDiskFull", "Tiến trình không được lưu: ổ đĩa đã đầy" },
+            { "TextSaveFailing", "Tiến trình không được lưu: không thể ghi tệp" },
         })
     {
     }

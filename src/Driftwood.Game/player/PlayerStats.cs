@@ -19,7 +19,7 @@ public sealed class PlayerStats : Behaviour
     [SuppressMessage("Style", "IDE1006", Justification = "the game's established name, used by its callers")]
     public const float TimeInMinutesToLoseFullFood = 3f;
 
-    private const float MAX_STAT = 100f;
+    public const float MAX_STAT = 100f;
 
     private float m_Energy = MAX_ENERGY;
     private float m_Health = MAX_HEALTH;

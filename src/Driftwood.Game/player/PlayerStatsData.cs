@@ -2,7 +2,7 @@ using Driftwood.Engine.Storage;
 
 namespace Driftwood.Game.Player;
 
-/// <summary>The stats as stored: each property reads and writes the key-value store directly.</summary>
+/// <summary>The stats as stored: each property reads (brought into 0..100) and writes the key-value store directly.</summary>
 public sealed class PlayerStatsData
 {
     public const string ENERGY_KEY = "PlayerEnergy";
@@ -46,7 +46,7 @@ public sealed class PlayerStatsData
         Food = playerStats.Food;
     }
 
-    private float Read(string key) => m_Store.GetFloat(key, DEFAULT_VALUE);
+    private float Read(string key) => m_Store.GetFloat(key, DEFAULT_VALUE, 0f, PlayerStats.MAX_STAT);
 
     private void Write(string key, float value) => m_Store.SetFloat(key, value);
 }

@@ -37,7 +37,7 @@ public sealed class InventoryManager : Singleton<InventoryManager>
     public void InitializeInventory()
     {
         resources = new Dictionary<ResourceType, int>();
-        foreach (var type in s_Types) resources[type] = Store.GetInt(GetResourcePPrefKey(type), 0);
+        foreach (var type in s_Types) resources[type] = Store.GetInt(GetResourcePPrefKey(type), 0, 0, int.MaxValue);
         OnResourceAmountChange_updateUI?.Invoke();
     }
 

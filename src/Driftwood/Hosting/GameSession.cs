@@ -11,7 +11,8 @@ using Driftwood.Text;
 namespace Driftwood.Hosting;
 
 // One run from the command line: build the engine and the game, play until the end, then always
-// quit the engine (which saves) and write the report, whatever stopped the run.
+// quit the engine (which saves) and write the report, whatever stopped the run. A final save that
+// fails makes the run fail: the play since the last save that reached the disk is lost.
 public static class GameSession
 {
     public static int Run(LaunchOptions options)
@@ -50,6 +51,7 @@ public static class GameSession
             runtime?.Quit();
             folderLock?.Dispose();
         }
+        if (runtime is not null && FinalSaveFailed(runtime.Store)) exitCode = Program.EXIT_FAILURE;
         if (runtime is not null && options.ReportFile is { } reportFile && !TryWriteReport(reportFile, runtime, stats, seed))
             exitCode = Program.EXIT_FAILURE;
         return exitCode;
@@ -77,6 +79,14 @@ public static class GameSession
         var store = new KeyValueStore(dataDirectory);
         var device = new DeviceInfo(language, options.WindowWidth, options.WindowHeight);
         return new Runtime(new RuntimeOptions { Store = store, Device = device, Seed = seed, RethrowExceptions = false });
+    }
+
+    private static bool FinalSaveFailed(KeyValueStore store)
+    {
+        if (store.SaveFailure == SaveFailure.None) return false;
+        Console.Error.WriteLine(
+            $"driftwood: the final save to '{store.FilePath}' failed ({store.SaveFailureReason}); the progress since the last save is lost.");
+        return true;
     }
 
     private static double? SecondsLimit(LaunchOptions options)

@@ -39,6 +39,10 @@ public sealed class KeyValueStoreDamagedFileTests : IDisposable
         { "lone low surrogate in a string", "{\"version\":1,\"values\":{\"N\":{\"string\":\"x\\udc00\"}}}"u8.ToArray() },
         { "lone surrogate in a key", "{\"version\":1,\"values\":{\"\\ud800\":{\"int\":1}}}"u8.ToArray() },
         { "lone surrogate in a type tag", "{\"version\":1,\"values\":{\"N\":{\"\\udbff\":1}}}"u8.ToArray() },
+        { "a key given twice", "{\"version\":1,\"values\":{\"a\":{\"int\":1},\"a\":{\"int\":-5}}}"u8.ToArray() },
+        { "a key given twice, the second escaped", "{\"version\":1,\"values\":{\"a\":{\"int\":1},\"\\u0061\":{\"int\":-5}}}"u8.ToArray() },
+        { "a type given twice", "{\"version\":1,\"values\":{\"a\":{\"int\":1,\"int\":-5}}}"u8.ToArray() },
+        { "values given twice", "{\"version\":1,\"values\":{\"a\":{\"int\":1}},\"values\":{}}"u8.ToArray() },
         { "valid entry then a bad one", "{\"version\":1,\"values\":{\"a\":{\"int\":1},\"b\":{\"int\":\"2\"}}}"u8.ToArray() },
     };
 

@@ -3,7 +3,8 @@ using Driftwood.Engine.Storage;
 namespace Driftwood.Engine.Tests.Storage;
 
 // Running as root defeats read-only folders, so saving is blocked by putting a file where a
-// folder must go, or a folder where the file must go.
+// folder must go, or a folder where the file must go; the disk fills up when the temp file is a
+// link to /dev/full, where every write fails as on a full disk, whoever writes.
 public sealed class KeyValueStoreSaveFailureTests : IDisposable
 {
     private readonly TempFolder m_Folder = new();
@@ -35,6 +36,8 @@ public sealed class KeyValueStoreSaveFailureTests : IDisposable
         var line = Assert.Single(ErrorLines());
         Assert.Contains("failed", line);
         Assert.Contains(store.FilePath, line);
+        Assert.Equal(SaveFailure.Other, store.SaveFailure);
+        Assert.Contains(store.SaveFailureReason, line);
         Assert.True(store.IsDirty);
         Assert.Equal(2, store.GetInt("i"));
         var files = Directory.EnumerateFiles(m_Folder.Path, "*", SearchOption.AllDirectories);
@@ -44,6 +47,8 @@ public sealed class KeyValueStoreSaveFailureTests : IDisposable
         store.Flush();
 
         Assert.False(store.IsDirty);
+        Assert.Equal(SaveFailure.None, store.SaveFailure);
+        Assert.Empty(store.SaveFailureReason);
         Assert.Equal(2, new KeyValueStore(directory, m_Errors).GetInt("i"));
         Assert.Single(ErrorLines());
     }
@@ -67,6 +72,39 @@ public sealed class KeyValueStoreSaveFailureTests : IDisposable
 
         Assert.Equal(2, ErrorLines().Length);
     }
+
+    [Fact]
+    public void AFullDiskIsReportedAsSuchKeepsTheLastSaveAndRecoversWhenWritesSucceed()
+    {
+        var store = new KeyValueStore(m_Folder.Path, m_Errors);
+        store.SetInt("i", 1);
+        store.Flush();
+
+        for (var value = 2; value <= 4; value++)
+        {
+            FillTheDisk(store);
+            store.SetInt("i", value);
+            store.Flush();
+
+            Assert.Equal(SaveFailure.DiskFull, store.SaveFailure);
+            Assert.Contains("No space left on device", store.SaveFailureReason);
+            Assert.True(store.IsDirty);
+            Assert.Equal(1, new KeyValueStore(m_Folder.Path, TextWriter.Null).GetInt("i"));
+        }
+        var line = Assert.Single(ErrorLines());
+        Assert.Contains(store.SaveFailureReason, line);
+
+        store.Flush();
+
+        Assert.Equal(SaveFailure.None, store.SaveFailure);
+        Assert.False(store.IsDirty);
+        Assert.Equal(4, new KeyValueStore(m_Folder.Path, TextWriter.Null).GetInt("i"));
+        Assert.Equal([KeyValueStore.FILE_NAME], Directory.GetFiles(m_Folder.Path).Select(Path.GetFileName));
+    }
+
+    // A failed replace deletes its temp file, here the link, so the disk stays full only until then.
+    private static void FillTheDisk(KeyValueStore store) =>
+        File.CreateSymbolicLink(store.FilePath + ".tmp", "/dev/full");
 
     private static void Block(KeyValueStore store, Blockage blockage)
     {

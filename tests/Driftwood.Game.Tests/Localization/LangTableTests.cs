@@ -13,6 +13,7 @@ public sealed class LangTableTests
         "TextSettings", "TextSound", "TextOn", "TextOff", "TextVibration", "TextPrivacy",
         "TextRestorePurchase", "TextVersion", "TextAds", "TextFailure", "Text_Rewards", "Text_Bonus",
         "Text_Value", "TextClaim", "TextVictory", "TextUnlocked", "TextItemName", "TextContinue",
+        "TextSaveDiskFull", "TextSaveFailing",
     };
 
     private static readonly string[] s_KeepMaxPlusOne =
@@ -104,6 +105,7 @@ public sealed class LangTableTests
     [InlineData("en", "TextUnlocked", "UNLOCKED!")]
     [InlineData("en", "TextItemName", "New Text")]
     [InlineData("en", "TextContinue", "Continue")]
+    [InlineData("en", "TextSaveDiskFull", "Progress is not being saved: the disk is full")]
     [InlineData("fr", "TextSettings", "Paramètres")]
     [InlineData("fr", "TextOn", "SUR")]
     [InlineData("fr", "TextOff", "DÉSACTIVÉ")]
@@ -137,7 +139,7 @@ public sealed class LangTableTests
     {
         var english = I18N.langs["en"].lang;
         var texts = I18N.langs[code].lang;
-        Assert.All(new[] { "TextSettings", "TextPrivacy", "TextRestorePurchase", "TextContinue" },
+        Assert.All(new[] { "TextSettings", "TextPrivacy", "TextRestorePurchase", "TextContinue", "TextSaveDiskFull", "TextSaveFailing" },
             key => Assert.NotEqual(english[key], texts[key]));
     }
 

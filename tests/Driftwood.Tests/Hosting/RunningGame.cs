@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Driftwood.Tests.Hosting;
 
@@ -10,13 +11,27 @@ internal sealed class RunningGame : IDisposable
 
     private readonly Process m_Process;
     private readonly Task<string> m_Output;
-    private readonly Task<string> m_Errors;
+    // line by line, so that a test can wait for a line while the game runs
+    private readonly StringBuilder m_Errors = new();
 
     private RunningGame(Process process)
     {
         m_Process = process;
         m_Output = process.StandardOutput.ReadToEndAsync();
-        m_Errors = process.StandardError.ReadToEndAsync();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is null) return;
+            lock (m_Errors) m_Errors.Append(line.Data).Append('\n');
+        };
+        process.BeginErrorReadLine();
+    }
+
+    private string Errors
+    {
+        get
+        {
+            lock (m_Errors) return m_Errors.ToString();
+        }
     }
 
     public static RunningGame Start(params string[] arguments)
@@ -41,23 +56,28 @@ internal sealed class RunningGame : IDisposable
     public void Kill() => m_Process.Kill();
 
     // Waits for a file the game writes, the sign that it got past loading and plays.
-    public void WaitForFile(string path) => WaitUntil(() => File.Exists(path), $"the game writing {path}");
+    public void WaitForFile(string path) => WaitUntil(() => File.Exists(path), $"the game did not write {path}");
 
-    public void WaitUntil(Func<bool> condition, string what)
-    {
-        var deadline = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (m_Process.HasExited) throw new InvalidOperationException($"the game ended early: {m_Errors.Result}");
-            if (deadline.Elapsed > s_Timeout) throw new TimeoutException($"timed out waiting for {what}");
-            Thread.Sleep(20);
-        }
-    }
+    public void WaitForErrorLine(string start) =>
+        WaitUntil(() => Errors.Split('\n').Any(line => line.StartsWith(start, StringComparison.Ordinal)), $"the game wrote no line starting \"{start}\"");
 
     public GameRun WaitForExit()
     {
         if (!m_Process.WaitForExit(s_Timeout)) throw new TimeoutException($"the game did not end within {s_Timeout}");
-        return new GameRun(m_Process.ExitCode, m_Output.Result, m_Errors.Result);
+        // the timed wait does not wait for the last lines of standard error; this one does
+        m_Process.WaitForExit();
+        return new GameRun(m_Process.ExitCode, m_Output.Result, Errors);
+    }
+
+    public void WaitUntil(Func<bool> condition, string failure)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (m_Process.HasExited) throw new InvalidOperationException($"the game ended early: {Errors}");
+            if (deadline.Elapsed > s_Timeout) throw new TimeoutException(failure);
+            Thread.Sleep(20);
+        }
     }
 
     public void Dispose()

@@ -37,7 +37,7 @@ public sealed class StopAndKillTests : IDisposable
         var reportFile = m_Temp.File("run.json");
         using var game = Start("--report", reportFile);
         // the boat on the beach writes its level at start, so the file alone says nothing of P
-        game.WaitUntil(() => StonesOnDisk() > 0, "the first press of P");
+        game.WaitUntil(() => StonesOnDisk() > 0, "the game saved no press of P");
 
         game.Signal(signal);
         var run = game.WaitForExit();

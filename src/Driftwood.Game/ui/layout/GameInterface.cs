@@ -16,6 +16,7 @@ namespace Driftwood.Game.UI.Layout;
 // along the top beside the settings gear, the goal panel and the warning line under them, the
 // resource counters down the right edge, the gather button at the bottom centre and the medkit
 // button inside its counter at the bottom left, clear of the banner strip along the very bottom;
+// the save warning in the strip above the stat bars, clear of the gear;
 // the settings card over a dimmed island; and the black screen over everything, the loading
 // screen included, so that the island opens with the fade to clear.
 public static class GameInterface
@@ -69,6 +70,7 @@ public static class GameInterface
         for (var i = 0; i < s_StatBars.Length; i++) BuildStatBar(root, i);
         BuildGoalPanel(root);
         BuildWarningLine(root);
+        BuildSaveWarning(root);
         for (var i = 0; i < s_ColumnCounters.Length; i++) BuildColumnCounter(root, s_ColumnCounters[i], i);
         BuildMedkitCounter(root);
         BuildGatherButton(root);
@@ -154,6 +156,19 @@ public static class GameInterface
     {
         var line = HudWidgets.Plate(root, "WarningLine", HudWidgets.TopCentre, new Vector2(0f, 356f), new Vector2(700f, 92f), HudPalette.WarningPlate, HudWidgets.FULLY_ROUND);
         line.AddComponent<UITextMessage>().m_Text = WidgetFactory.Text(line, "", 54f, HudPalette.Warning, bold: true);
+        line.SetActive(false);
+    }
+
+    // small and out of the way, since it may stay for the rest of the run; two lines for the long translations
+    private static void BuildSaveWarning(Transform root)
+    {
+        var holder = HudWidgets.Fill(root, nameof(UISaveWarning), 0f);
+        var warning = holder.AddComponent<UISaveWarning>();
+        var line = HudWidgets.Plate(holder.Transform, "Line", HudWidgets.TopCentre, new Vector2(0f, 4f), new Vector2(700f, 66f),
+            HudPalette.WarningPlate, HudWidgets.FULLY_ROUND);
+        warning.m_Text = WidgetFactory.Text(line, "", 26f, HudPalette.Warning, bold: true);
+        warning.m_Text.WrapText = true;
+        warning.m_Line = line;
         line.SetActive(false);
     }
 
