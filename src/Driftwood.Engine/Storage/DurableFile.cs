@@ -41,10 +41,13 @@ internal sealed class DurableFile
         RandomAccess.FlushToDisk(handle);
     }
 
+    // Only a partial file of the store's own goes: a link found at the temp path (to a full device,
+    // say) is none, and it stays, so the next save meets the same failure.
     private static void TryDelete(string path)
     {
         try
         {
+            if (new FileInfo(path).LinkTarget is not null) return;
             File.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

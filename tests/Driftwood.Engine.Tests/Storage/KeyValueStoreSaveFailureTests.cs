@@ -80,9 +80,9 @@ public sealed class KeyValueStoreSaveFailureTests : IDisposable
         store.SetInt("i", 1);
         store.Flush();
 
+        FillTheDisk(store);
         for (var value = 2; value <= 4; value++)
         {
-            FillTheDisk(store);
             store.SetInt("i", value);
             store.Flush();
 
@@ -94,6 +94,7 @@ public sealed class KeyValueStoreSaveFailureTests : IDisposable
         var line = Assert.Single(ErrorLines());
         Assert.Contains(store.SaveFailureReason, line);
 
+        MakeRoom(store);
         store.Flush();
 
         Assert.Equal(SaveFailure.None, store.SaveFailure);
@@ -102,9 +103,12 @@ public sealed class KeyValueStoreSaveFailureTests : IDisposable
         Assert.Equal([KeyValueStore.FILE_NAME], Directory.GetFiles(m_Folder.Path).Select(Path.GetFileName));
     }
 
-    // A failed replace deletes its temp file, here the link, so the disk stays full only until then.
+    // Every write through the link fails with "no space left", whoever writes; a failed replace
+    // leaves a link at its temp path alone, so the disk stays full until the link goes.
     private static void FillTheDisk(KeyValueStore store) =>
         File.CreateSymbolicLink(store.FilePath + ".tmp", "/dev/full");
+
+    private static void MakeRoom(KeyValueStore store) => File.Delete(store.FilePath + ".tmp");
 
     private static void Block(KeyValueStore store, Blockage blockage)
     {
