@@ -69,7 +69,7 @@ public static class GameInterface
         for (var i = 0; i < s_StatBars.Length; i++) BuildStatBar(root, i);
         BuildGoalPanel(root);
         BuildWarningLine(root);
-        for (var i = 0; i < s_ColumnCounters.Length; i++) BuildColumnCounter(root, s_ColumnCounters[i], i);
+        BuildCounterColumn(root);
         BuildMedkitCounter(root);
         BuildGatherButton(root);
         manager.buttonSetting = BuildSettingsButton(root, manager);
@@ -157,11 +157,18 @@ public static class GameInterface
         line.SetActive(false);
     }
 
-    private static void BuildColumnCounter(Transform root, ResourceType type, int slot)
+    // the shown counters stack from the top of the column, under the stat bars and the lines below them
+    private static void BuildCounterColumn(Transform root)
     {
-        var offset = new Vector2(-MARGIN, COUNTER_TOP + slot * COUNTER_STEP);
-        var picture = BuildCounter(root, type, HudWidgets.TopRight, offset, new Vector2(230f, 108f), 98f);
-        HudWidgets.Picture(picture, "Icon", Icons.For(type), 4f);
+        var column = HudWidgets.Fill(root, "Counters", 0f);
+        var stacking = column.AddComponent<UICounterColumn>();
+        stacking.m_Top = COUNTER_TOP;
+        stacking.m_Step = COUNTER_STEP;
+        foreach (var type in s_ColumnCounters)
+        {
+            var picture = BuildCounter(column.Transform, type, HudWidgets.TopRight, new Vector2(-MARGIN, COUNTER_TOP), new Vector2(230f, 108f), 98f);
+            HudWidgets.Picture(picture, "Icon", Icons.For(type), 4f);
+        }
     }
 
     // the medkit's button takes the place of its counter's picture
