@@ -78,7 +78,7 @@ public static class HudWidgets
     /// </summary>
     public static void KeyGlyph(Transform button, string glyph, bool round)
     {
-        var width = 44f + 24f * glyph.Length;
+        var width = 40f + 19f * glyph.Length;
         var (anchor, offset) = round ? (BottomCentre, new Vector2(0f, 16f)) : (MiddleRight, new Vector2(-28f, 0f));
         var tag = Plate(button, "KeyGlyph", anchor, offset, new Vector2(width, GLYPH_HEIGHT), HudPalette.Plate, FULLY_ROUND);
         tag.GetComponent<RectBox>()!.Pivot = round ? Centre : MiddleRight;
