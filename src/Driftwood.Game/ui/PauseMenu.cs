@@ -110,7 +110,8 @@ public sealed class PauseMenu : Behaviour
         Follow();
     }
 
-    private void Follow() => Hold(TopPanel is not null && CanPause);
+    /// <summary>Holds the game while a full panel is open and lets it go once none is; the panels' openers call it at once.</summary>
+    public void Follow() => Hold(TopPanel is not null && CanPause);
 
     private void Hold(bool hold)
     {
