@@ -8,8 +8,9 @@ namespace Driftwood.Engine.Physics;
 // capsule's core never crosses into a box however thin, and it always leaves by the near side.
 // On the ground the move goes up by the step offset, across, then down again, which climbs
 // steps and keeps the character on the ground going down them. Walked into nearly head-on, a
-// round solid (a trunk, a pole, a rock) also turns the walker aside, so that she goes around it
-// instead of stopping dead at the one point where the slide has nothing to slide along.
+// round piece of static scenery (a trunk, a pole, a rock) also turns the walker aside, so that
+// she goes around it instead of stopping dead where the slide has nothing to slide along; other
+// moving bodies still stop her.
 internal sealed class ControllerMotion
 {
     private const int MAXIMUM_ITERATIONS = 4;
@@ -128,7 +129,7 @@ internal sealed class ControllerMotion
     }
 
     // Round scenery met within the head-on cone push along their surface, away from the line of
-    // the walk, as far as they pushed back; exactly head-on, the walker goes to her right.
+    // the walk, as far as they pushed back; met exactly head-on, always to the same side.
     private Vector3 Aside(in Contact contact)
     {
         var normal = new Vector3(contact.Normal.X, 0f, contact.Normal.Z);

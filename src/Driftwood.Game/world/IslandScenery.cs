@@ -73,12 +73,10 @@ public static class IslandScenery
     private static void Hull(SceneObject piece, Mesh mesh)
     {
         var bounds = mesh.Bounds;
-        var centre = (bounds.Min + bounds.Max) * 0.5f;
-        var extent = bounds.Max - bounds.Min;
         var hull = piece.AddComponent<CapsuleCollider>();
-        hull.Radius = MathF.Max(extent.X, extent.Z) * 0.5f;
+        hull.Radius = MathF.Max(bounds.Size.X, bounds.Size.Z) * 0.5f;
         hull.Height = MathF.Max(bounds.Max.Y, 2f * hull.Radius);
-        hull.Center = new Vector3(centre.X, hull.Height * 0.5f, centre.Z);
+        hull.Center = new Vector3(bounds.Center.X, hull.Height * 0.5f, bounds.Center.Z);
     }
 
     private static SceneObject Piece(Transform root, string name, Mesh mesh, Material material, SceneryPlacement placement)

@@ -8,7 +8,7 @@ namespace Driftwood.Game.UI.Layout;
 // A full panel: a sand-coloured card over the dimmed island, its title on a ribbon across the
 // top edge and a round close button on its top-right corner. The dimmed island catches every
 // press, so nothing behind reacts, and a tap on it closes the panel as the close button does; the
-// card itself catches presses that miss its buttons. Built hidden.
+// card itself catches presses that miss its buttons. The close button shows Esc. Built hidden.
 public static class CardLayout
 {
     public const float ROUNDNESS = 0.06f;
@@ -19,7 +19,7 @@ public static class CardLayout
     private const float CLOSE_BUTTON_SIZE = 140f;
 
     // the card's face, where the rows go, and the panel to show
-    public readonly record struct Card(SceneObject Panel, Transform Face, Button Close);
+    public readonly record struct Card(SceneObject Panel, Transform Face);
 
     public static Card Build(Transform root, string name, Vector2 size, string titleKey, string title, Action close)
     {
@@ -41,9 +41,11 @@ public static class CardLayout
         HudWidgets.Picture(closeButton.Transform, "Icon", HudIcons.Close, 34f);
         closeButton.OnClick.AddListener(close);
         closeButton.OnClick.AddListener(UIClickSound.Play);
+        // Esc and the pad's B close the topmost panel (see PauseMenu)
+        HudWidgets.KeyGlyph(closeButton.Transform, "Esc", true);
 
         panel.SetActive(false);
-        return new Card(panel, face.Transform, closeButton);
+        return new Card(panel, face.Transform);
     }
 
     /// <summary>A teal pill across the card with a label named after its translation key.</summary>

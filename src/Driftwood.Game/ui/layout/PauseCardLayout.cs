@@ -16,8 +16,7 @@ public static class PauseCardLayout
 
     public static void Build(Transform root, PauseMenu menu)
     {
-        var (panel, card, close) = CardLayout.Build(root, "PanelPause", new Vector2(CARD_WIDTH, FIRST_LINK + 4f * LINK_STEP + 40f), "TextPaused", "Paused", menu.Resume);
-        HudWidgets.KeyGlyph(close.Transform, "Esc", true);
+        var (panel, card) = CardLayout.Build(root, "PanelPause", new Vector2(CARD_WIDTH, FIRST_LINK + 4f * LINK_STEP + 40f), "TextPaused", "Paused", menu.Resume);
         Link(card, panel, 0, "Resume", "TextResume", menu.Resume, "Enter / A", Key.Enter, Key.GamepadA);
         Link(card, panel, 1, "Settings", "TextSettings", menu.OpenSettings, "Tab / Y", Key.Tab, Key.GamepadY);
         Link(card, panel, 2, "Controls", "TextControls", menu.ShowControls, "C / X", Key.C, Key.GamepadX);
@@ -26,7 +25,6 @@ public static class PauseCardLayout
         menu.m_Card = panel;
 
         var controls = CardLayout.Build(root, "PanelControls", new Vector2(CARD_WIDTH, CONTROLS_TOP + ControlsListLayout.Height + 60f), "TextControls", "Controls", menu.HideControls);
-        HudWidgets.KeyGlyph(controls.Close.Transform, "Esc", true);
         ControlsListLayout.Build(controls.Face, CONTROLS_TOP);
         menu.m_Controls = controls.Panel;
     }

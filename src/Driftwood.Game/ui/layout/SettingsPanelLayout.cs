@@ -23,8 +23,7 @@ public static class SettingsPanelLayout
     public static SceneObject Build(Transform root, UIManager manager)
     {
         var size = new Vector2(CARD_WIDTH, VersionTop + 100f);
-        var (panel, card, close) = CardLayout.Build(root, "PanelSettings", size, "TextSettings", "Settings", manager.OnButtonCloseSettings);
-        HudWidgets.KeyGlyph(close.Transform, "Esc", true);
+        var (panel, card) = CardLayout.Build(root, "PanelSettings", size, "TextSettings", "Settings", manager.OnButtonCloseSettings);
 
         BuildRow(card, "Sound", "TextSound", 160f);
         BuildRow(card, "Vibration", "TextVibration", 330f);
