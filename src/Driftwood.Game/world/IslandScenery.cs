@@ -67,16 +67,19 @@ public static class IslandScenery
 
     /// <summary>
     /// An upright capsule around the whole drawn model (a rock, a bush), so that she stops at its
-    /// outline rather than sinking into it: centred on the model's footprint, as wide as its wider
-    /// side and standing on its base.
+    /// outline rather than sinking into it: centred on the model's footprint, reaching its
+    /// outermost point and standing on its base.
     /// </summary>
     private static void Hull(SceneObject piece, Mesh mesh)
     {
         var bounds = mesh.Bounds;
+        var centre = new Vector2(bounds.Center.X, bounds.Center.Z);
+        var radius = 0f;
+        foreach (var vertex in mesh.Vertices) radius = MathF.Max(radius, Vector2.Distance(new Vector2(vertex.X, vertex.Z), centre));
         var hull = piece.AddComponent<CapsuleCollider>();
-        hull.Radius = MathF.Max(bounds.Size.X, bounds.Size.Z) * 0.5f;
-        hull.Height = MathF.Max(bounds.Max.Y, 2f * hull.Radius);
-        hull.Center = new Vector3(bounds.Center.X, hull.Height * 0.5f, bounds.Center.Z);
+        hull.Radius = radius;
+        hull.Height = MathF.Max(bounds.Max.Y, 2f * radius);
+        hull.Center = new Vector3(centre.X, hull.Height * 0.5f, centre.Y);
     }
 
     private static SceneObject Piece(Transform root, string name, Mesh mesh, Material material, SceneryPlacement placement)
