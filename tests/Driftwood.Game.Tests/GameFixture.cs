@@ -1,4 +1,6 @@
+using System.Globalization;
 using Driftwood.Engine.Core;
+using Driftwood.Engine.Platform;
 using Driftwood.Engine.Scenes;
 using Driftwood.Engine.Storage;
 using Driftwood.Game.Shell;
@@ -8,7 +10,8 @@ namespace Driftwood.Game.Tests;
 
 /// <summary>
 /// A fresh engine as a new process would have it: static state reset, a key-value store in a
-/// temporary folder, the game's content registered. Frames are 1/60 s unless told otherwise.
+/// temporary folder, the game's content registered, a window (unless headless) of 1080 × 1920.
+/// Frames are 1/60 s unless told otherwise.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
@@ -16,13 +19,14 @@ public sealed class GameFixture : IDisposable
 
     private readonly bool m_OwnsFolder;
 
-    public GameFixture(string? dataFolder = null)
+    public GameFixture(string? dataFolder = null, bool headless = false)
     {
         m_OwnsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "driftwood-tests", Guid.NewGuid().ToString("N"));
         StaticState.ResetAll();
         Errors = new StringWriter();
-        Runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(DataFolder, Errors), Seed = 1, ErrorOutput = Errors });
+        var device = new DeviceInfo(CultureInfo.CurrentUICulture, 1080, 1920) { IsHeadless = headless };
+        Runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(DataFolder, Errors), Device = device, Seed = 1, ErrorOutput = Errors });
         GameBuild.RegisterContent(Runtime);
     }
 

@@ -10,7 +10,7 @@ public sealed class InputState
 {
     public const float GAMEPAD_DEAD_ZONE = 0.15f;
 
-    private const int KEY_COUNT = (int)Key.F12 + 1;
+    private const int KEY_COUNT = (int)Key.GamepadStart + 1;
     private const string HORIZONTAL_AXIS = "Horizontal";
     private const string VERTICAL_AXIS = "Vertical";
 

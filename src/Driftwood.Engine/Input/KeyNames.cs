@@ -17,6 +17,7 @@ internal static class KeyNames
         for (var digit = 0; digit <= 9; digit++) names[digit.ToString(CultureInfo.InvariantCulture)] = Key.Digit0 + digit;
         names["ESC"] = Key.Escape;
         names["SHIFT"] = Key.LeftShift;
+        names["ALT"] = Key.LeftAlt;
         return names.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
     }
 }

@@ -32,6 +32,15 @@ public sealed class Arabic : Lang
             { "TextContinue", "متابعة" },
             { "TextSaveDiskFull", "لا يتم حفظ التقدم: القرص ممتلئ" },
             { "TextSaveFailing", "لا يتم حفظ التقدم: تتعذر كتابة الملفات" },
+            { "TextPaused", "متوقف مؤقتًا" },
+            { "TextResume", "استئناف" },
+            { "TextControls", "التحكم" },
+            { "TextQuit", "خروج" },
+            { "TextControlMove", "تحرّك" },
+            { "TextControlGather", "اجمع" },
+            { "TextControlMedkit", "استخدم حقيبة الإسعافات" },
+            { "TextControlPause", "إيقاف مؤقت" },
+            { "TextControlBack", "إغلاق" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class Bulgarian : Lang
             { "TextContinue", "Продължи" },
             { "TextSaveDiskFull", "Напредъкът не се запазва: дискът е пълен" },
             { "TextSaveFailing", "Напредъкът не се запазва: файловете не могат да бъдат записани" },
+            { "TextPaused", "Пауза" },
+            { "TextResume", "Продължи" },
+            { "TextControls", "Управление" },
+            { "TextQuit", "Изход" },
+            { "TextControlMove", "Движение" },
+            { "TextControlGather", "Събиране" },
+            { "TextControlMedkit", "Използвай аптечка" },
+            { "TextControlPause", "Пауза" },
+            { "TextControlBack", "Затвори" },
         })
     {
     }

@@ -33,6 +33,15 @@ public class Chinese : Lang
             { "TextContinue", "继续" },
             { "TextSaveDiskFull", "进度未保存：磁盘已满" },
             { "TextSaveFailing", "进度未保存：无法写入文件" },
+            { "TextPaused", "已暂停" },
+            { "TextResume", "继续" },
+            { "TextControls", "操作" },
+            { "TextQuit", "退出" },
+            { "TextControlMove", "移动" },
+            { "TextControlGather", "采集" },
+            { "TextControlMedkit", "使用急救包" },
+            { "TextControlPause", "暂停" },
+            { "TextControlBack", "关闭" },
         })
     {
     }

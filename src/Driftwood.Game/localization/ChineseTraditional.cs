@@ -32,6 +32,15 @@ public sealed class ChineseTraditional : Lang
             { "TextContinue", "繼續" },
             { "TextSaveDiskFull", "進度未儲存：磁碟已滿" },
             { "TextSaveFailing", "進度未儲存：無法寫入檔案" },
+            { "TextPaused", "已暫停" },
+            { "TextResume", "繼續" },
+            { "TextControls", "操作" },
+            { "TextQuit", "離開" },
+            { "TextControlMove", "移動" },
+            { "TextControlGather", "採集" },
+            { "TextControlMedkit", "使用急救包" },
+            { "TextControlPause", "暫停" },
+            { "TextControlBack", "關閉" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class Czech : Lang
             { "TextContinue", "Pokračovat" },
             { "TextSaveDiskFull", "Postup se neukládá: disk je plný" },
             { "TextSaveFailing", "Postup se neukládá: soubory nelze zapsat" },
+            { "TextPaused", "Pozastaveno" },
+            { "TextResume", "Pokračovat" },
+            { "TextControls", "Ovládání" },
+            { "TextQuit", "Ukončit" },
+            { "TextControlMove", "Pohyb" },
+            { "TextControlGather", "Sbírat" },
+            { "TextControlMedkit", "Použít lékárničku" },
+            { "TextControlPause", "Pauza" },
+            { "TextControlBack", "Zavřít" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class Danish : Lang
             { "TextContinue", "Fortsæt" },
             { "TextSaveDiskFull", "Fremskridt gemmes ikke: disken er fuld" },
             { "TextSaveFailing", "Fremskridt gemmes ikke: filerne kan ikke skrives" },
+            { "TextPaused", "Sat på pause" },
+            { "TextResume", "Fortsæt" },
+            { "TextControls", "Styring" },
+            { "TextQuit", "Afslut" },
+            { "TextControlMove", "Bevæg dig" },
+            { "TextControlGather", "Saml" },
+            { "TextControlMedkit", "Brug en førstehjælpskasse" },
+            { "TextControlPause", "Pause" },
+            { "TextControlBack", "Luk" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class Dutch : Lang
             { "TextContinue", "Doorgaan" },
             { "TextSaveDiskFull", "Voortgang wordt niet opgeslagen: de schijf is vol" },
             { "TextSaveFailing", "Voortgang wordt niet opgeslagen: de bestanden kunnen niet worden geschreven" },
+            { "TextPaused", "Gepauzeerd" },
+            { "TextResume", "Hervatten" },
+            { "TextControls", "Besturing" },
+            { "TextQuit", "Afsluiten" },
+            { "TextControlMove", "Bewegen" },
+            { "TextControlGather", "Verzamelen" },
+            { "TextControlMedkit", "EHBO-doos gebruiken" },
+            { "TextControlPause", "Pauze" },
+            { "TextControlBack", "Sluiten" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class English : Lang
             { "TextContinue", "Continue" },
             { "TextSaveDiskFull", "Progress is not being saved: the disk is full" },
             { "TextSaveFailing", "Progress is not being saved: the files cannot be written" },
+            { "TextPaused", "Paused" },
+            { "TextResume", "Resume" },
+            { "TextControls", "Controls" },
+            { "TextQuit", "Quit" },
+            { "TextControlMove", "Move" },
+            { "TextControlGather", "Gather" },
+            { "TextControlMedkit", "Use a medkit" },
+            { "TextControlPause", "Pause" },
+            { "TextControlBack", "Close" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class Estonian : Lang
             { "TextContinue", "Jätka" },
             { "TextSaveDiskFull", "Edenemist ei salvestata: ketas on täis" },
             { "TextSaveFailing", "Edenemist ei salvestata: faile ei saa kirjutada" },
+            { "TextPaused", "Peatatud" },
+            { "TextResume", "Jätka" },
+            { "TextControls", "Juhtimine" },
+            { "TextQuit", "Välju" },
+            { "TextControlMove", "Liigu" },
+            { "TextControlGather", "Korja" },
+            { "TextControlMedkit", "Kasuta esmaabikarpi" },
+            { "TextControlPause", "Paus" },
+            { "TextControlBack", "Sulge" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class French : Lang
             { "TextContinue", "Continuer" },
             { "TextSaveDiskFull", "La progression n'est pas sauvegardée : le disque est plein" },
             { "TextSaveFailing", "La progression n'est pas sauvegardée : impossible d'écrire les fichiers" },
+            { "TextPaused", "En pause" },
+            { "TextResume", "Reprendre" },
+            { "TextControls", "Commandes" },
+            { "TextQuit", "Quitter" },
+            { "TextControlMove", "Se déplacer" },
+            { "TextControlGather", "Récolter" },
+            { "TextControlMedkit", "Utiliser une trousse de soins" },
+            { "TextControlPause", "Pause" },
+            { "TextControlBack", "Fermer" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class German : Lang
             { "TextContinue", "Fortfahren" },
             { "TextSaveDiskFull", "Der Fortschritt wird nicht gespeichert: Der Datenträger ist voll" },
             { "TextSaveFailing", "Der Fortschritt wird nicht gespeichert: Die Dateien können nicht geschrieben werden" },
+            { "TextPaused", "Pausiert" },
+            { "TextResume", "Weiter" },
+            { "TextControls", "Steuerung" },
+            { "TextQuit", "Beenden" },
+            { "TextControlMove", "Bewegen" },
+            { "TextControlGather", "Sammeln" },
+            { "TextControlMedkit", "Verbandskasten benutzen" },
+            { "TextControlPause", "Pause" },
+            { "TextControlBack", "Schließen" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class Hungarian : Lang
             { "TextContinue", "Folytatás" },
             { "TextSaveDiskFull", "A haladás nem kerül mentésre: a lemez megtelt" },
             { "TextSaveFailing", "A haladás nem kerül mentésre: a fájlok nem írhatók" },
+            { "TextPaused", "Szüneteltetve" },
+            { "TextResume", "Folytatás" },
+            { "TextControls", "Irányítás" },
+            { "TextQuit", "Kilépés" },
+            { "TextControlMove", "Mozgás" },
+            { "TextControlGather", "Gyűjtés" },
+            { "TextControlMedkit", "Elsősegélydoboz használata" },
+            { "TextControlPause", "Szünet" },
+            { "TextControlBack", "Bezárás" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class Icelandic : Lang
             { "TextContinue", "Halda áfram" },
             { "TextSaveDiskFull", "Framvindan er ekki vistuð: diskurinn er fullur" },
             { "TextSaveFailing", "Framvindan er ekki vistuð: ekki er hægt að skrifa skrárnar" },
+            { "TextPaused", "Í bið" },
+            { "TextResume", "Halda áfram" },
+            { "TextControls", "Stýringar" },
+            { "TextQuit", "Hætta" },
+            { "TextControlMove", "Hreyfa sig" },
+            { "TextControlGather", "Safna" },
+            { "TextControlMedkit", "Nota sjúkrakassa" },
+            { "TextControlPause", "Hlé" },
+            { "TextControlBack", "Loka" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class Indonesian : Lang
             { "TextContinue", "Lanjutkan" },
             { "TextSaveDiskFull", "Kemajuan tidak disimpan: disk penuh" },
             { "TextSaveFailing", "Kemajuan tidak disimpan: berkas tidak dapat ditulis" },
+            { "TextPaused", "Dijeda" },
+            { "TextResume", "Lanjutkan" },
+            { "TextControls", "Kontrol" },
+            { "TextQuit", "Keluar" },
+            { "TextControlMove", "Bergerak" },
+            { "TextControlGather", "Kumpulkan" },
+            { "TextControlMedkit", "Gunakan kotak P3K" },
+            { "TextControlPause", "Jeda" },
+            { "TextControlBack", "Tutup" },
         })
     {
     }

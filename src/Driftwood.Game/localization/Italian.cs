@@ -32,6 +32,15 @@ public sealed class Italian : Lang
             { "TextContinue", "Continua" },
             { "TextSaveDiskFull", "I progressi non vengono salvati: il disco è pieno" },
             { "TextSaveFailing", "I progressi non vengono salvati: impossibile scrivere i file" },
+            { "TextPaused", "In pausa" },
+            { "TextResume", "Riprendi" },
+            { "TextControls", "Comandi" },
+            { "TextQuit", "Esci" },
+            { "TextControlMove", "Muoviti" },
+            { "TextControlGather", "Raccogli" },
+            { "TextControlMedkit", "Usa un kit medico" },
+            { "TextControlPause", "Pausa" },
+            { "TextControlBack", "Chiudi" },
         })
     {
     }

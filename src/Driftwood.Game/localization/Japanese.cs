@@ -32,6 +32,15 @@ public sealed class Japanese : Lang
             { "TextContinue", "続ける" },
             { "TextSaveDiskFull", "進行状況が保存されていません：ディスクがいっぱいです" },
             { "TextSaveFailing", "進行状況が保存されていません：ファイルを書き込めません" },
+            { "TextPaused", "一時停止中" },
+            { "TextResume", "再開" },
+            { "TextControls", "操作方法" },
+            { "TextQuit", "終了" },
+            { "TextControlMove", "移動" },
+            { "TextControlGather", "採集" },
+            { "TextControlMedkit", "救急キットを使う" },
+            { "TextControlPause", "一時停止" },
+            { "TextControlBack", "閉じる" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class Korean : Lang
             { "TextContinue", "계속" },
             { "TextSaveDiskFull", "진행 상황이 저장되지 않습니다: 디스크가 가득 찼습니다" },
             { "TextSaveFailing", "진행 상황이 저장되지 않습니다: 파일을 쓸 수 없습니다" },
+            { "TextPaused", "일시 정지됨" },
+            { "TextResume", "계속하기" },
+            { "TextControls", "조작법" },
+            { "TextQuit", "종료" },
+            { "TextControlMove", "이동" },
+            { "TextControlGather", "채집" },
+            { "TextControlMedkit", "구급상자 사용" },
+            { "TextControlPause", "일시 정지" },
+            { "TextControlBack", "닫기" },
         })
     {
     }

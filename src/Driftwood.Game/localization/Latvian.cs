@@ -32,6 +32,15 @@ public sealed class Latvian : Lang
             { "TextContinue", "Turpināt" },
             { "TextSaveDiskFull", "Progress netiek saglabāts: disks ir pilns" },
             { "TextSaveFailing", "Progress netiek saglabāts: failus nevar ierakstīt" },
+            { "TextPaused", "Pauzēts" },
+            { "TextResume", "Turpināt" },
+            { "TextControls", "Vadība" },
+            { "TextQuit", "Iziet" },
+            { "TextControlMove", "Pārvietoties" },
+            { "TextControlGather", "Vākt" },
+            { "TextControlMedkit", "Izmantot aptieciņu" },
+            { "TextControlPause", "Pauze" },
+            { "TextControlBack", "Aizvērt" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class Lithuanian : Lang
             { "TextContinue", "Tęsti" },
             { "TextSaveDiskFull", "Pažanga neišsaugoma: diskas pilnas" },
             { "TextSaveFailing", "Pažanga neišsaugoma: nepavyksta įrašyti failų" },
+            { "TextPaused", "Pristabdyta" },
+            { "TextResume", "Tęsti" },
+            { "TextControls", "Valdymas" },
+            { "TextQuit", "Išeiti" },
+            { "TextControlMove", "Judėti" },
+            { "TextControlGather", "Rinkti" },
+            { "TextControlMedkit", "Naudoti vaistinėlę" },
+            { "TextControlPause", "Pauzė" },
+            { "TextControlBack", "Uždaryti" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class Polish : Lang
             { "TextContinue", "Kontynuuj" },
             { "TextSaveDiskFull", "Postęp nie jest zapisywany: dysk jest pełny" },
             { "TextSaveFailing", "Postęp nie jest zapisywany: nie można zapisać plików" },
+            { "TextPaused", "Wstrzymano" },
+            { "TextResume", "Wznów" },
+            { "TextControls", "Sterowanie" },
+            { "TextQuit", "Wyjdź" },
+            { "TextControlMove", "Ruch" },
+            { "TextControlGather", "Zbieraj" },
+            { "TextControlMedkit", "Użyj apteczki" },
+            { "TextControlPause", "Pauza" },
+            { "TextControlBack", "Zamknij" },
         })
     {
     }

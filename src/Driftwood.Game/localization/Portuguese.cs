@@ -32,6 +32,15 @@ public sealed class Portuguese : Lang
             { "TextContinue", "Continuar" },
             { "TextSaveDiskFull", "O progresso não está sendo salvo: o disco está cheio" },
             { "TextSaveFailing", "O progresso não está sendo salvo: não é possível gravar os arquivos" },
+            { "TextPaused", "Em pausa" },
+            { "TextResume", "Continuar" },
+            { "TextControls", "Controles" },
+            { "TextQuit", "Sair" },
+            { "TextControlMove", "Mover" },
+            { "TextControlGather", "Coletar" },
+            { "TextControlMedkit", "Usar um kit médico" },
+            { "TextControlPause", "Pausar" },
+            { "TextControlBack", "Fechar" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class Romanian : Lang
             { "TextContinue", "Continuă" },
             { "TextSaveDiskFull", "Progresul nu este salvat: discul este plin" },
             { "TextSaveFailing", "Progresul nu este salvat: fișierele nu pot fi scrise" },
+            { "TextPaused", "Pauză" },
+            { "TextResume", "Continuă" },
+            { "TextControls", "Comenzi" },
+            { "TextQuit", "Ieșire" },
+            { "TextControlMove", "Deplasare" },
+            { "TextControlGather", "Adună" },
+            { "TextControlMedkit", "Folosește o trusă medicală" },
+            { "TextControlPause", "Pauză" },
+            { "TextControlBack", "Închide" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class Russian : Lang
             { "TextContinue", "Продолжить" },
             { "TextSaveDiskFull", "Прогресс не сохраняется: диск заполнен" },
             { "TextSaveFailing", "Прогресс не сохраняется: не удаётся записать файлы" },
+            { "TextPaused", "Пауза" },
+            { "TextResume", "Продолжить" },
+            { "TextControls", "Управление" },
+            { "TextQuit", "Выйти" },
+            { "TextControlMove", "Движение" },
+            { "TextControlGather", "Собрать" },
+            { "TextControlMedkit", "Использовать аптечку" },
+            { "TextControlPause", "Пауза" },
+            { "TextControlBack", "Закрыть" },
         })
     {
     }

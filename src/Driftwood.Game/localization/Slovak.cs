@@ -32,6 +32,15 @@ public sealed class Slovak : Lang
             { "TextContinue", "Pokračovať" },
             { "TextSaveDiskFull", "Postup sa neukladá: disk je plný" },
             { "TextSaveFailing", "Postup sa neukladá: súbory nemožno zapísať" },
+            { "TextPaused", "Pozastavené" },
+            { "TextResume", "Pokračovať" },
+            { "TextControls", "Ovládanie" },
+            { "TextQuit", "Ukončiť" },
+            { "TextControlMove", "Pohyb" },
+            { "TextControlGather", "Zbierať" },
+            { "TextControlMedkit", "Použiť lekárničku" },
+            { "TextControlPause", "Pauza" },
+            { "TextControlBack", "Zavrieť" },
         })
     {
     }

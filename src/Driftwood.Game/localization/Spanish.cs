@@ -32,6 +32,15 @@ public sealed class Spanish : Lang
             { "TextContinue", "Continuar" },
             { "TextSaveDiskFull", "El progreso no se está guardando: el disco está lleno" },
             { "TextSaveFailing", "El progreso no se está guardando: no se pueden escribir los archivos" },
+            { "TextPaused", "En pausa" },
+            { "TextResume", "Reanudar" },
+            { "TextControls", "Controles" },
+            { "TextQuit", "Salir" },
+            { "TextControlMove", "Moverse" },
+            { "TextControlGather", "Recoger" },
+            { "TextControlMedkit", "Usar un botiquín" },
+            { "TextControlPause", "Pausa" },
+            { "TextControlBack", "Cerrar" },
         })
     {
     }

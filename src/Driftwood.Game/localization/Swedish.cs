@@ -32,6 +32,15 @@ public sealed class Swedish : Lang
             { "TextContinue", "Fortsätt" },
             { "TextSaveDiskFull", "Framstegen sparas inte: disken är full" },
             { "TextSaveFailing", "Framstegen sparas inte: filerna kan inte skrivas" },
+            { "TextPaused", "Pausad" },
+            { "TextResume", "Fortsätt" },
+            { "TextControls", "Kontroller" },
+            { "TextQuit", "Avsluta" },
+            { "TextControlMove", "Gå" },
+            { "TextControlGather", "Samla" },
+            { "TextControlMedkit", "Använd en förbandslåda" },
+            { "TextControlPause", "Paus" },
+            { "TextControlBack", "Stäng" },
         })
     {
     }

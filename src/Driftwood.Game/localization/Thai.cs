@@ -32,6 +32,15 @@ public sealed class Thai : Lang
             { "TextContinue", "ดำเนินการต่อ" },
             { "TextSaveDiskFull", "ความคืบหน้าไม่ได้รับการบันทึก: ดิสก์เต็ม" },
             { "TextSaveFailing", "ความคืบหน้าไม่ได้รับการบันทึก: ไม่สามารถเขียนไฟล์ได้" },
+            { "TextPaused", "หยุดชั่วคราว" },
+            { "TextResume", "เล่นต่อ" },
+            { "TextControls", "การควบคุม" },
+            { "TextQuit", "ออก" },
+            { "TextControlMove", "เคลื่อนที่" },
+            { "TextControlGather", "เก็บ" },
+            { "TextControlMedkit", "ใช้ชุดปฐมพยาบาล" },
+            { "TextControlPause", "หยุดชั่วคราว" },
+            { "TextControlBack", "ปิด" },
         })
     {
     }

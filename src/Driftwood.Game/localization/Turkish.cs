@@ -32,6 +32,15 @@ public sealed class Turkish : Lang
             { "TextContinue", "Devam" },
             { "TextSaveDiskFull", "İlerleme kaydedilmiyor: disk dolu" },
             { "TextSaveFailing", "İlerleme kaydedilmiyor: dosyalar yazılamıyor" },
+            { "TextPaused", "Duraklatıldı" },
+            { "TextResume", "Devam et" },
+            { "TextControls", "Kontroller" },
+            { "TextQuit", "Çık" },
+            { "TextControlMove", "Hareket et" },
+            { "TextControlGather", "Topla" },
+            { "TextControlMedkit", "İlk yardım çantası kullan" },
+            { "TextControlPause", "Duraklat" },
+            { "TextControlBack", "Kapat" },
         })
     {
     }

@@ -32,6 +32,15 @@ public sealed class Vietnamese : Lang
             { "TextContinue", "Tiếp tục" },
             { "TextSaveDiskFull", "Tiến trình không được lưu: ổ đĩa đã đầy" },
             { "TextSaveFailing", "Tiến trình không được lưu: không thể ghi tệp" },
+            { "TextPaused", "Đã tạm dừng" },
+            { "TextResume", "Tiếp tục" },
+            { "TextControls", "Điều khiển" },
+            { "TextQuit", "Thoát" },
+            { "TextControlMove", "Di chuyển" },
+            { "TextControlGather", "Thu thập" },
+            { "TextControlMedkit", "Dùng hộp cứu thương" },
+            { "TextControlPause", "Tạm dừng" },
+            { "TextControlBack", "Đóng" },
         })
     {
     }

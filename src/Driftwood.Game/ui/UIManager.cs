@@ -68,6 +68,7 @@ public sealed class UIManager : Singleton<UIManager>
     public void OnButtonSettingsClick()
     {
         panelSettings?.SetActive(true);
+        PauseMenu.Current?.Follow();
         var initial = initialSettingsButtonPosition;
         MoveSettingsButton(new Vector3(initial.X, initial.Y - SETTINGS_BUTTON_RAISE, 0f));
     }
@@ -75,6 +76,7 @@ public sealed class UIManager : Singleton<UIManager>
     public void OnButtonCloseSettings()
     {
         panelSettings?.SetActive(false);
+        PauseMenu.Current?.Follow();
         MoveSettingsButton(initialSettingsButtonPosition);
     }
 

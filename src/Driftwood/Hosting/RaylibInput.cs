@@ -12,10 +12,13 @@ public sealed class RaylibInput
 {
     private const int GAMEPAD = 0;
 
-    private static readonly Key[] s_Keys = Enum.GetValues<Key>();
+    private static readonly Key[] s_Keys = Array.FindAll(Enum.GetValues<Key>(), key => !IsGamepadButton(key));
     private static readonly KeyboardKey[] s_DeviceKeys = Array.ConvertAll(s_Keys, DeviceKeyFor);
+    private static readonly Key[] s_GamepadKeys = Array.FindAll(Enum.GetValues<Key>(), IsGamepadButton);
+    private static readonly GamepadButton[] s_GamepadButtons = Array.ConvertAll(s_GamepadKeys, GamepadButtonFor);
 
     private readonly bool[] m_Held = new bool[s_Keys.Length];
+    private readonly bool[] m_GamepadHeld = new bool[s_GamepadKeys.Length];
     private Vector2 m_PointerPosition = new(float.NaN);
     private bool m_PointerHeld;
     private bool m_GamepadConnected;
@@ -24,6 +27,18 @@ public sealed class RaylibInput
         key is >= Key.Digit0 and <= Key.Digit9
             ? KeyboardKey.Zero + (key - Key.Digit0)
             : Enum.Parse<KeyboardKey>(key.ToString());
+
+    internal static bool IsGamepadButton(Key key) => key >= Key.GamepadA;
+
+    internal static GamepadButton GamepadButtonFor(Key key) => key switch
+    {
+        Key.GamepadA => GamepadButton.RightFaceDown,
+        Key.GamepadB => GamepadButton.RightFaceRight,
+        Key.GamepadX => GamepadButton.RightFaceLeft,
+        Key.GamepadY => GamepadButton.RightFaceUp,
+        Key.GamepadStart => GamepadButton.MiddleRight,
+        _ => throw new ArgumentOutOfRangeException(nameof(key), key, "not a gamepad button"),
+    };
 
     public void Feed(InputState input, DeviceInfo device)
     {
@@ -76,6 +91,13 @@ public sealed class RaylibInput
         else if (m_GamepadConnected)
         {
             input.SetGamepadStick(Vector2.Zero);
+        }
+        for (var i = 0; i < s_GamepadKeys.Length; i++)
+        {
+            bool down = connected && Raylib.IsGamepadButtonDown(GAMEPAD, s_GamepadButtons[i]);
+            if (down == m_GamepadHeld[i]) continue;
+            m_GamepadHeld[i] = down;
+            input.SetKey(s_GamepadKeys[i], down);
         }
         m_GamepadConnected = connected;
     }

@@ -311,6 +311,24 @@ public sealed class LifecycleOrderTests : IDisposable
         Assert.NotNull(target.GetComponent<Probe>());
     }
 
+    [Fact]
+    public void EveryComponentHearsTheQuitOnceInactiveOnesIncludedHoweverOftenTheRunIsEnded()
+    {
+        EngineFixture.Add<QuitProbe>("on");
+        EngineFixture.Add<QuitProbe>("off").SceneObject.SetActive(false);
+
+        m_Engine.Runtime.Quit();
+        m_Engine.Runtime.Quit();
+
+        Assert.Equal(["on:quitting", "off:quitting"], m_Engine.Log);
+        Assert.True(m_Engine.Runtime.QuitRequested);
+    }
+
+    private sealed class QuitProbe : Recorder
+    {
+        protected override void OnApplicationQuitting() => Record("quitting");
+    }
+
     private sealed class LateProbe : Probe
     {
         protected override string Label => "late";

@@ -55,6 +55,11 @@ public class InputScriptTests
     [InlineData("leftcontrol", Key.LeftControl)]
     [InlineData("backspace", Key.Backspace)]
     [InlineData("F12", Key.F12)]
+    [InlineData("ALT", Key.LeftAlt)]
+    [InlineData("RightAlt", Key.RightAlt)]
+    [InlineData("GamepadA", Key.GamepadA)]
+    [InlineData("gamepady", Key.GamepadY)]
+    [InlineData("GamepadStart", Key.GamepadStart)]
     public void KeyNamesAreCaseInsensitiveWithShortForms(string name, Key expected)
     {
         var script = InputScript.Parse($"0 key-down {name}");

@@ -68,11 +68,11 @@ public class InputStateButtonTests
     public void KeysAreTrackedIndependently()
     {
         m_Input.SetKey(Key.A, true);
-        m_Input.SetKey(Key.F12, true);
+        m_Input.SetKey(Key.GamepadStart, true);
         m_Input.BeginFrame(FRAME);
 
         Assert.True(m_Input.GetKeyDown(Key.A));
-        Assert.True(m_Input.GetKeyDown(Key.F12));
+        Assert.True(m_Input.GetKeyDown(Key.GamepadStart));
         Assert.False(m_Input.GetKey(Key.B));
         Assert.False(m_Input.GetKey(Key.F11));
     }

@@ -14,6 +14,8 @@ public sealed class LangTableTests
         "TextRestorePurchase", "TextVersion", "TextAds", "TextFailure", "Text_Rewards", "Text_Bonus",
         "Text_Value", "TextClaim", "TextVictory", "TextUnlocked", "TextItemName", "TextContinue",
         "TextSaveDiskFull", "TextSaveFailing",
+        "TextPaused", "TextResume", "TextControls", "TextQuit", "TextControlMove", "TextControlGather",
+        "TextControlMedkit", "TextControlPause", "TextControlBack",
     };
 
     private static readonly string[] s_KeepMaxPlusOne =

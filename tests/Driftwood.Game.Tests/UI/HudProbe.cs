@@ -1,5 +1,6 @@
 using System.Numerics;
 using Driftwood.Engine.Core;
+using Driftwood.Engine.Input;
 using Driftwood.Engine.UI;
 using Driftwood.Game.Shell;
 using Driftwood.Game.UI;
@@ -39,6 +40,16 @@ internal static class HudProbe
     public static void Release(GameFixture game, Vector2 at)
     {
         game.Runtime.Input.SetPointer(at, down: false);
+        game.Tick();
+    }
+
+    // a key or pad button down and, a frame later, up again, through the engine's input script
+    public static void PressKey(GameFixture game, string key)
+    {
+        var script = InputScript.Parse($"0 key-down {key}\n1 key-up {key}");
+        script.ApplyUntil(0, game.Runtime.Input);
+        game.Tick();
+        script.ApplyUntil(1, game.Runtime.Input);
         game.Tick();
     }
 

@@ -9,7 +9,7 @@ public sealed class RaylibInputTests
     [Fact]
     public void EveryKeyOfTheGameHasItsOwnKeyboardKey()
     {
-        var deviceKeys = Enum.GetValues<Key>().Select(RaylibInput.DeviceKeyFor).ToList();
+        var deviceKeys = Enum.GetValues<Key>().Where(key => !RaylibInput.IsGamepadButton(key)).Select(RaylibInput.DeviceKeyFor).ToList();
 
         Assert.All(deviceKeys, deviceKey => Assert.True(Enum.IsDefined(deviceKey), $"{deviceKey} is no raylib key"));
         Assert.Equal(deviceKeys.Count, deviceKeys.Distinct().Count());
@@ -25,5 +25,16 @@ public sealed class RaylibInputTests
     public void KeysMapByNameAndDigitsByNumber(Key key, KeyboardKey deviceKey)
     {
         Assert.Equal(deviceKey, RaylibInput.DeviceKeyFor(key));
+    }
+
+    [Fact]
+    public void EveryGamepadButtonOfTheGameHasItsOwnPadButton()
+    {
+        var buttons = Enum.GetValues<Key>().Where(RaylibInput.IsGamepadButton).Select(RaylibInput.GamepadButtonFor).ToList();
+
+        Assert.Equal(5, buttons.Count);
+        Assert.Equal(buttons.Count, buttons.Distinct().Count());
+        Assert.Equal(GamepadButton.RightFaceDown, RaylibInput.GamepadButtonFor(Key.GamepadA));
+        Assert.Equal(GamepadButton.MiddleRight, RaylibInput.GamepadButtonFor(Key.GamepadStart));
     }
 }
