@@ -7,7 +7,7 @@ using Driftwood.Game.UI;
 namespace Driftwood.Game.Tests.UI;
 
 // Saving is made to fail for real: a folder where the temp file goes, or the temp file as a link
-// to /dev/full, where every write fails as on a full disk (a failed save deletes the link).
+// to /dev/full, where every write fails as on a full disk until the link goes.
 public sealed class UISaveWarningTests
 {
     [Fact]
@@ -30,6 +30,7 @@ public sealed class UISaveWarningTests
         Assert.True(warning.m_Line.ActiveSelf);
         Assert.Equal(I18N.langs["de"].lang[UISaveWarning.DISK_FULL_KEY], warning.m_Text.Text);
 
+        File.Delete(temp);
         GatherAStone(game);
         Assert.False(warning.m_Line.ActiveSelf);
         Assert.Equal(SaveFailure.None, game.Runtime.Store.SaveFailure);
