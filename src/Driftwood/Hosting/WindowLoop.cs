@@ -63,6 +63,7 @@ public sealed class WindowLoop
     private int Play()
     {
         m_Focused = Raylib.IsWindowFocused();
+        m_Input.Start();
         do
         {
             var deltaTime = Raylib.GetFrameTime();
