@@ -7,6 +7,7 @@ public static class GameWindow
 {
     public const string TITLE = "Driftwood";
     public const int DEFAULT_FRAME_RATE = 60;
+    public const TraceLogLevel TRACE_LEVEL = TraceLogLevel.Warning;
 
     private const int MINIMUM_SIDE = 200;
 
@@ -16,7 +17,7 @@ public static class GameWindow
         using var probe = DisplayProbe.Connect();
         problem = probe.Problem ?? "";
         if (probe.Problem is not null) return false;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TRACE_LEVEL);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, TITLE);
         if (!Raylib.IsWindowReady())
