@@ -19,6 +19,7 @@ public sealed class WindowLoop
     private readonly SoundPlayer m_Sounds;
     private readonly string? m_ScreenshotFile;
     private readonly RaylibInput m_Input = new();
+    private readonly FullscreenSwitch m_Fullscreen = new();
     private readonly Action m_Render;
     private int m_FrameRate;
     private bool m_Focused;
@@ -37,10 +38,15 @@ public sealed class WindowLoop
         m_Render = Render;
     }
 
-    // The window opens while the game starts (its start scene built) on another thread.
-    public static int Run(Runtime runtime, Task gameStarted, FrameRunner frames, QuitSignal quit, LaunchOptions options, FontLookup fonts)
+    // The window opens while the game starts (its start scene built) on another thread, where it
+    // was last time and as big, unless --window gives the size.
+    public static int Run(Runtime runtime, Task gameStarted, FrameRunner frames, QuitSignal quit, LaunchOptions options, FontLookup fonts, string dataDirectory)
     {
-        var opened = GameWindow.TryOpen(options.WindowWidth, options.WindowHeight, out var problem);
+        var remembered = WindowPlacement.Load(dataDirectory);
+        var (width, height) = WindowPlacement.OpeningSize(remembered, options);
+        var opened = GameWindow.TryOpen(width, height, out var problem);
+        if (opened && remembered is not null) GameWindow.Place(remembered.X, remembered.Y);
+        WindowLoop? loop = null;
         try
         {
             gameStarted.GetAwaiter().GetResult();
@@ -52,10 +58,12 @@ public sealed class WindowLoop
             using var audio = AudioDevice.Open();
             using var sounds = new SoundPlayer(runtime, audio);
             using var renderer = new FrameRenderer(runtime, fonts);
-            return new WindowLoop(runtime, frames, quit, renderer, sounds, options.ScreenshotFile).Play();
+            loop = new WindowLoop(runtime, frames, quit, renderer, sounds, options.ScreenshotFile);
+            return loop.Play();
         }
         finally
         {
+            loop?.m_Fullscreen.Placement.Save(dataDirectory);
             if (opened) GameWindow.Close();
         }
     }
@@ -73,6 +81,7 @@ public sealed class WindowLoop
             FollowFocus();
             m_Input.Feed(m_Runtime.Input, m_Runtime.Device);
             m_Frames.Run(deltaTime, m_Render);
+            m_Fullscreen.Follow(m_Runtime.Input);
             m_Sounds.Sync();
         }
         while (!m_IsLastFrame && !m_Runtime.QuitRequested);
