@@ -92,6 +92,9 @@ public abstract class Component
     /// <summary>The application was paused (true) or resumed (false).</summary>
     protected virtual void OnApplicationPaused(bool paused) { }
 
+    /// <summary>Once, when the run ends cleanly, before the store is saved: the last chance to write what is kept.</summary>
+    protected virtual void OnApplicationQuitting() { }
+
     /// <summary>In the fixed step when a trigger volume pair with <paramref name="other"/> begins (on this object's collider or its body's).</summary>
     protected virtual void OnVolumeEnter(Collider other) { }
 
@@ -110,6 +113,7 @@ public abstract class Component
     internal void RunDisabled() => OnDisabled();
     internal void RunDestroyed() => OnDestroyed();
     internal void RunApplicationPaused(bool paused) => OnApplicationPaused(paused);
+    internal void RunApplicationQuitting() => OnApplicationQuitting();
     internal void RunVolumeEnter(Collider other) => OnVolumeEnter(other);
     internal void RunVolumeStay(Collider other) => OnVolumeStay(other);
     internal void RunVolumeExit(Collider other) => OnVolumeExit(other);

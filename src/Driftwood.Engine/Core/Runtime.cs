@@ -178,10 +178,19 @@ public sealed class Runtime
         if (paused) Store.Save();
     }
 
-    /// <summary>Ends the run: the store keeps what was written, flushed or not.</summary>
+    /// <summary>
+    /// Ends the run: the components write what they keep (once, however often the run is ended),
+    /// then the store is saved.
+    /// </summary>
     public void Quit()
     {
-        QuitRequested = true;
+        if (!QuitRequested)
+        {
+            QuitRequested = true;
+            using var ambient = MakeCurrent();
+            foreach (var component in FindAll<Component>(includeInactive: true))
+                Invoke(component, static c => c.RunApplicationQuitting());
+        }
         Store.Save();
     }
 

@@ -7,7 +7,9 @@ namespace Driftwood.Engine.Physics;
 // the capsule out of what it entered. A substep is shorter than the capsule's radius, so the
 // capsule's core never crosses into a box however thin, and it always leaves by the near side.
 // On the ground the move goes up by the step offset, across, then down again, which climbs
-// steps and keeps the character on the ground going down them.
+// steps and keeps the character on the ground going down them. Walked into nearly head-on, a
+// round solid (a trunk, a pole, a rock) also turns the walker aside, so that she goes around it
+// instead of stopping dead at the one point where the slide has nothing to slide along.
 internal sealed class ControllerMotion
 {
     private const int MAXIMUM_ITERATIONS = 4;
@@ -20,8 +22,11 @@ internal sealed class ControllerMotion
     // below this a ground push straight up would be far deeper than the contact
     private const float STEEPEST_GROUND_NORMAL_Y = 0.1f;
 
-    private readonly List<ColliderShape> m_Solids = new();
-    private Vector3 m_Bottom, m_Top;
+    // the cosine of the widest angle from head-on at which a round solid turns the walker aside
+    private const float HEAD_ON_COSINE = 0.5f;
+
+    private readonly List<Solid> m_Solids = new();
+    private Vector3 m_Bottom, m_Top, m_Heading;
     private float m_Radius, m_Skin, m_GroundNormalY, m_StepOffset, m_StepTop, m_Substep;
 
     public Vector3 Run(CharacterController controller, Vector3 start, Vector3 motion, bool wasGrounded, out CollisionFlags flags)
@@ -67,6 +72,8 @@ internal sealed class ControllerMotion
     {
         var substeps = (int)Math.Clamp(MathF.Ceiling(motion.Length() / m_Substep), 1f, MAXIMUM_SUBSTEPS);
         var substep = motion / substeps;
+        var level = new Vector3(motion.X, 0f, motion.Z);
+        m_Heading = level.LengthSquared() > 1e-12f ? Vector3.Normalize(level) : Vector3.Zero;
         for (var i = 0; i < substeps; i++)
         {
             position = Resolve(position + substep, ref flags, out var grounded);
@@ -86,9 +93,10 @@ internal sealed class ControllerMotion
             var pushed = false;
             foreach (var solid in m_Solids)
             {
-                var contact = Contacts.Between(new Capsule(position + m_Bottom, position + m_Top, m_Radius), solid);
+                var contact = Contacts.Between(new Capsule(position + m_Bottom, position + m_Top, m_Radius), solid.Shape);
                 if (!(contact.Gap < m_Skin - TOLERANCE)) continue;
                 position += Push(contact, exact, ref flags, ref grounded);
+                if (solid is { IsStatic: true, Shape.Kind: ShapeKind.Capsule } && !exact) position += Aside(contact);
                 pushed = true;
             }
             if (!pushed) break;
@@ -117,6 +125,20 @@ internal sealed class ControllerMotion
         var level = new Vector3(normal.X, 0f, normal.Z);
         var lengthSquared = level.LengthSquared();
         return exact || lengthSquared < 0.25f ? normal * depth : level * (depth / lengthSquared);
+    }
+
+    // Round scenery met within the head-on cone push along their surface, away from the line of
+    // the walk, as far as they pushed back; exactly head-on, the walker goes to her right.
+    private Vector3 Aside(in Contact contact)
+    {
+        var normal = new Vector3(contact.Normal.X, 0f, contact.Normal.Z);
+        if (m_Heading == Vector3.Zero || normal.LengthSquared() < 1e-8f) return Vector3.Zero;
+        normal = Vector3.Normalize(normal);
+        var facing = -Vector3.Dot(normal, m_Heading);
+        if (facing < HEAD_ON_COSINE) return Vector3.Zero;
+        var along = m_Heading + facing * normal;
+        var tangent = along.LengthSquared() > 1e-8f ? Vector3.Normalize(along) : Vector3.Cross(m_Heading, Vector3.UnitY);
+        return tangent * (m_Skin - contact.Gap);
     }
 
     // Met from above, or the edge of ground that can be stood on no higher than a step above

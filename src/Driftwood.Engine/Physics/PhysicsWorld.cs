@@ -94,7 +94,7 @@ public sealed class PhysicsWorld
 
     // The solid shapes in the area that a controller collides with: not triggers, not itself
     // and not the other colliders of its body.
-    internal void CollectSolids(in Bounds area, Collider self, List<ColliderShape> into)
+    internal void CollectSolids(in Bounds area, Collider self, List<Solid> into)
     {
         into.Clear();
         m_Broad.Refresh();
@@ -103,7 +103,7 @@ public sealed class PhysicsWorld
         foreach (var proxy in m_Candidates)
         {
             if (!proxy.IsLive || proxy.Collider.IsTrigger || proxy.Collider == self || ownBody is not null && proxy.Body == ownBody) continue;
-            if (proxy.Shape.Kind != ShapeKind.None && MayTouch(area, proxy)) into.Add(proxy.Shape);
+            if (proxy.Shape.Kind != ShapeKind.None && MayTouch(area, proxy)) into.Add(new Solid(proxy.Shape, proxy.Collider.IsStatic));
         }
         m_Candidates.Clear();
     }

@@ -19,6 +19,9 @@ public sealed class DeviceInfo
 
     public int ScreenHeight { get; set; }
 
+    /// <summary>Whether the run has no window: nobody watches it, so the game never pauses by itself.</summary>
+    public bool IsHeadless { get; init; }
+
     /// <summary>A language code from the command line ("ja", "pt-BR"); an unknown code falls back to the UI culture.</summary>
     public static CultureInfo ResolveLanguage(string? code)
     {

@@ -30,6 +30,15 @@ public sealed class Arabic : Lang
             { "TextUnlocked", "تم الفتح!" },
             { "TextItemName", "نص جديد" },
             { "TextContinue", "متابعة" },
+            { "TextPaused", "متوقف مؤقتًا" },
+            { "TextResume", "استئناف" },
+            { "TextControls", "التحكم" },
+            { "TextQuit", "خروج" },
+            { "TextControlMove", "تحرّك" },
+            { "TextControlGather", "اجمع" },
+            { "TextControlMedkit", "استخدم حقيبة الإسعافات" },
+            { "TextControlPause", "إيقاف مؤقت" },
+            { "TextControlBack", "إغلاق" },
         })
     {
     }

@@ -30,6 +30,15 @@ public sealed class Bulgarian : Lang
             { "TextUnlocked", "ОТКЛЮЧЕНО!" },
             { "TextItemName", "Нов текст" },
             { "TextContinue", "Продължи" },
+            { "TextPaused", "Пауза" },
+            { "TextResume", "Продължи" },
+            { "TextControls", "Управление" },
+            { "TextQuit", "Изход" },
+            { "TextControlMove", "Движение" },
+            { "TextControlGather", "Събиране" },
+            { "TextControlMedkit", "Използвай аптечка" },
+            { "TextControlPause", "Пауза" },
+            { "TextControlBack", "Затвори" },
         })
     {
     }

@@ -31,6 +31,15 @@ public class Chinese : Lang
             { "TextUnlocked", "已解锁！" },
             { "TextItemName", "新文本" },
             { "TextContinue", "继续" },
+            { "TextPaused", "已暂停" },
+            { "TextResume", "继续" },
+            { "TextControls", "操作" },
+            { "TextQuit", "退出" },
+            { "TextControlMove", "移动" },
+            { "TextControlGather", "采集" },
+            { "TextControlMedkit", "使用急救包" },
+            { "TextControlPause", "暂停" },
+            { "TextControlBack", "关闭" },
         })
     {
     }

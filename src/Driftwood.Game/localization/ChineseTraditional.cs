@@ -30,6 +30,15 @@ public sealed class ChineseTraditional : Lang
             { "TextUnlocked", "已解鎖！" },
             { "TextItemName", "新文字" },
             { "TextContinue", "繼續" },
+            { "TextPaused", "已暫停" },
+            { "TextResume", "繼續" },
+            { "TextControls", "操作" },
+            { "TextQuit", "離開" },
+            { "TextControlMove", "移動" },
+            { "TextControlGather", "採集" },
+            { "TextControlMedkit", "使用急救包" },
+            { "TextControlPause", "暫停" },
+            { "TextControlBack", "關閉" },
         })
     {
     }

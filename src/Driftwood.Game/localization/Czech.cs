@@ -30,6 +30,15 @@ public sealed class Czech : Lang
             { "TextUnlocked", "ODEMČENO!" },
             { "TextItemName", "Nový text" },
             { "TextContinue", "Pokračovat" },
+            { "TextPaused", "Pozastaveno" },
+            { "TextResume", "Pokračovat" },
+            { "TextControls", "Ovládání" },
+            { "TextQuit", "Ukončit" },
+            { "TextControlMove", "Pohyb" },
+            { "TextControlGather", "Sbírat" },
+            { "TextControlMedkit", "Použít lékárničku" },
+            { "TextControlPause", "Pauza" },
+            { "TextControlBack", "Zavřít" },
         })
     {
     }

@@ -30,6 +30,15 @@ public sealed class Danish : Lang
             { "TextUnlocked", "LÅST OP!" },
             { "TextItemName", "Ny tekst" },
             { "TextContinue", "Fortsæt" },
+            { "TextPaused", "Sat på pause" },
+            { "TextResume", "Fortsæt" },
+            { "TextControls", "Styring" },
+            { "TextQuit", "Afslut" },
+            { "TextControlMove", "Bevæg dig" },
+            { "TextControlGather", "Saml" },
+            { "TextControlMedkit", "Brug en førstehjælpskasse" },
+            { "TextControlPause", "Pause" },
+            { "TextControlBack", "Luk" },
         })
     {
     }

@@ -30,6 +30,15 @@ public sealed class Dutch : Lang
             { "TextUnlocked", "ONTGRENDELD!" },
             { "TextItemName", "Nieuwe tekst" },
             { "TextContinue", "Doorgaan" },
+            { "TextPaused", "Gepauzeerd" },
+            { "TextResume", "Hervatten" },
+            { "TextControls", "Besturing" },
+            { "TextQuit", "Afsluiten" },
+            { "TextControlMove", "Bewegen" },
+            { "TextControlGather", "Verzamelen" },
+            { "TextControlMedkit", "EHBO-doos gebruiken" },
+            { "TextControlPause", "Pauze" },
+            { "TextControlBack", "Sluiten" },
         })
     {
     }

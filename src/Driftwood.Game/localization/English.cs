@@ -30,6 +30,15 @@ public sealed class English : Lang
             { "TextUnlocked", "UNLOCKED!" },
             { "TextItemName", "New Text" },
             { "TextContinue", "Continue" },
+            { "TextPaused", "Paused" },
+            { "TextResume", "Resume" },
+            { "TextControls", "Controls" },
+            { "TextQuit", "Quit" },
+            { "TextControlMove", "Move" },
+            { "TextControlGather", "Gather" },
+            { "TextControlMedkit", "Use a medkit" },
+            { "TextControlPause", "Pause" },
+            { "TextControlBack", "Close" },
         })
     {
     }

@@ -30,6 +30,15 @@ public sealed class Estonian : Lang
             { "TextUnlocked", "AVATUD!" },
             { "TextItemName", "Uus tekst" },
             { "TextContinue", "Jätka" },
+            { "TextPaused", "Peatatud" },
+            { "TextResume", "Jätka" },
+            { "TextControls", "Juhtimine" },
+            { "TextQuit", "Välju" },
+            { "TextControlMove", "Liigu" },
+            { "TextControlGather", "Korja" },
+            { "TextControlMedkit", "Kasuta esmaabikarpi" },
+            { "TextControlPause", "Paus" },
+            { "TextControlBack", "Sulge" },
         })
     {
     }

@@ -30,6 +30,15 @@ public sealed class French : Lang
             { "TextUnlocked", "DÉBLOQUÉ\u00A0!" },
             { "TextItemName", "Nouveau texte" },
             { "TextContinue", "Continuer" },
+            { "TextPaused", "En pause" },
+            { "TextResume", "Reprendre" },
+            { "TextControls", "Commandes" },
+            { "TextQuit", "Quitter" },
+            { "TextControlMove", "Se déplacer" },
+            { "TextControlGather", "Récolter" },
+            { "TextControlMedkit", "Utiliser une trousse de soins" },
+            { "TextControlPause", "Pause" },
+            { "TextControlBack", "Fermer" },
         })
     {
     }

@@ -30,6 +30,15 @@ public sealed class German : Lang
             { "TextUnlocked", "FREIGESCHALTET!" },
             { "TextItemName", "Neuer Text" },
             { "TextContinue", "Fortfahren" },
+            { "TextPaused", "Pausiert" },
+            { "TextResume", "Weiter" },
+            { "TextControls", "Steuerung" },
+            { "TextQuit", "Beenden" },
+            { "TextControlMove", "Bewegen" },
+            { "TextControlGather", "Sammeln" },
+            { "TextControlMedkit", "Verbandskasten benutzen" },
+            { "TextControlPause", "Pause" },
+            { "TextControlBack", "Schließen" },
         })
     {
     }

@@ -30,6 +30,15 @@ public sealed class Hungarian : Lang
             { "TextUnlocked", "FELOLDVA!" },
             { "TextItemName", "Új szöveg" },
             { "TextContinue", "Folytatás" },
+            { "TextPaused", "Szüneteltetve" },
+            { "TextResume", "Folytatás" },
+            { "TextControls", "Irányítás" },
+            { "TextQuit", "Kilépés" },
+            { "TextControlMove", "Mozgás" },
+            { "TextControlGather", "Gyűjtés" },
+            { "TextControlMedkit", "Elsősegélydoboz használata" },
+            { "TextControlPause", "Szünet" },
+            { "TextControlBack", "Bezárás" },
         })
     {
     }

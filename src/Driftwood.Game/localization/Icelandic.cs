@@ -30,6 +30,15 @@ public sealed class Icelandic : Lang
             { "TextUnlocked", "OPNAÐ!" },
             { "TextItemName", "Nýr texti" },
             { "TextContinue", "Halda áfram" },
+            { "TextPaused", "Í bið" },
+            { "TextResume", "Halda áfram" },
+            { "TextControls", "Stýringar" },
+            { "TextQuit", "Hætta" },
+            { "TextControlMove", "Hreyfa sig" },
+            { "TextControlGather", "Safna" },
+            { "TextControlMedkit", "Nota sjúkrakassa" },
+            { "TextControlPause", "Hlé" },
+            { "TextControlBack", "Loka" },
         })
     {
     }

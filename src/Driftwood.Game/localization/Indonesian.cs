@@ -30,6 +30,15 @@ public sealed class Indonesian : Lang
             { "TextUnlocked", "TERBUKA!" },
             { "TextItemName", "Teks Baru" },
             { "TextContinue", "Lanjutkan" },
+            { "TextPaused", "Dijeda" },
+            { "TextResume", "Lanjutkan" },
+            { "TextControls", "Kontrol" },
+            { "TextQuit", "Keluar" },
+            { "TextControlMove", "Bergerak" },
+            { "TextControlGather", "Kumpulkan" },
+            { "TextControlMedkit", "Gunakan kotak P3K" },
+            { "TextControlPause", "Jeda" },
+            { "TextControlBack", "Tutup" },
         })
     {
     }

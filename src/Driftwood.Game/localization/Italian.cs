@@ -30,6 +30,15 @@ public sealed class Italian : Lang
             { "TextUnlocked", "SBLOCCATO!" },
             { "TextItemName", "Nuovo testo" },
             { "TextContinue", "Continua" },
+            { "TextPaused", "In pausa" },
+            { "TextResume", "Riprendi" },
+            { "TextControls", "Comandi" },
+            { "TextQuit", "Esci" },
+            { "TextControlMove", "Muoviti" },
+            { "TextControlGather", "Raccogli" },
+            { "TextControlMedkit", "Usa un kit medico" },
+            { "TextControlPause", "Pausa" },
+            { "TextControlBack", "Chiudi" },
         })
     {
     }

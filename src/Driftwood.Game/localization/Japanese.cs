@@ -30,6 +30,15 @@ public sealed class Japanese : Lang
             { "TextUnlocked", "ロック解除！" },
             { "TextItemName", "新しいテキスト" },
             { "TextContinue", "続ける" },
+            { "TextPaused", "一時停止中" },
+            { "TextResume", "再開" },
+            { "TextControls", "操作方法" },
+            { "TextQuit", "終了" },
+            { "TextControlMove", "移動" },
+            { "TextControlGather", "採集" },
+            { "TextControlMedkit", "救急キットを使う" },
+            { "TextControlPause", "一時停止" },
+            { "TextControlBack", "閉じる" },
         })
     {
     }

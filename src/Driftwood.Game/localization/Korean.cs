@@ -30,6 +30,15 @@ public sealed class Korean : Lang
             { "TextUnlocked", "잠금 해제!" },
             { "TextItemName", "새 텍스트" },
             { "TextContinue", "계속" },
+            { "TextPaused", "일시 정지됨" },
+            { "TextResume", "계속하기" },
+            { "TextControls", "조작법" },
+            { "TextQuit", "종료" },
+            { "TextControlMove", "이동" },
+            { "TextControlGather", "채집" },
+            { "TextControlMedkit", "구급상자 사용" },
+            { "TextControlPause", "일시 정지" },
+            { "TextControlBack", "닫기" },
         })
     {
     }

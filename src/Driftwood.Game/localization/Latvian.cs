@@ -30,6 +30,15 @@ public sealed class Latvian : Lang
             { "TextUnlocked", "ATBLOĶĒTS!" },
             { "TextItemName", "Jauns teksts" },
             { "TextContinue", "Turpināt" },
+            { "TextPaused", "Pauzēts" },
+            { "TextResume", "Turpināt" },
+            { "TextControls", "Vadība" },
+            { "TextQuit", "Iziet" },
+            { "TextControlMove", "Pārvietoties" },
+            { "TextControlGather", "Vākt" },
+            { "TextControlMedkit", "Izmantot aptieciņu" },
+            { "TextControlPause", "Pauze" },
+            { "TextControlBack", "Aizvērt" },
         })
     {
     }

@@ -30,6 +30,15 @@ public sealed class Lithuanian : Lang
             { "TextUnlocked", "ATRAKINTA!" },
             { "TextItemName", "Naujas tekstas" },
             { "TextContinue", "Tęsti" },
+            { "TextPaused", "Pristabdyta" },
+            { "TextResume", "Tęsti" },
+            { "TextControls", "Valdymas" },
+            { "TextQuit", "Išeiti" },
+            { "TextControlMove", "Judėti" },
+            { "TextControlGather", "Rinkti" },
+            { "TextControlMedkit", "Naudoti vaistinėlę" },
+            { "TextControlPause", "Pauzė" },
+            { "TextControlBack", "Uždaryti" },
         })
     {
     }

@@ -30,6 +30,15 @@ public sealed class Polish : Lang
             { "TextUnlocked", "ODBLOKOWANO!" },
             { "TextItemName", "Nowy tekst" },
             { "TextContinue", "Kontynuuj" },
+            { "TextPaused", "Wstrzymano" },
+            { "TextResume", "Wznów" },
+            { "TextControls", "Sterowanie" },
+            { "TextQuit", "Wyjdź" },
+            { "TextControlMove", "Ruch" },
+            { "TextControlGather", "Zbieraj" },
+            { "TextControlMedkit", "Użyj apteczki" },
+            { "TextControlPause", "Pauza" },
+            { "TextControlBack", "Zamknij" },
         })
     {
     }

@@ -30,6 +30,15 @@ public sealed class Portuguese : Lang
             { "TextUnlocked", "DESBLOQUEADO!" },
             { "TextItemName", "Novo Texto" },
             { "TextContinue", "Continuar" },
+            { "TextPaused", "Em pausa" },
+            { "TextResume", "Continuar" },
+            { "TextControls", "Controles" },
+            { "TextQuit", "Sair" },
+            { "TextControlMove", "Mover" },
+            { "TextControlGather", "Coletar" },
+            { "TextControlMedkit", "Usar um kit médico" },
+            { "TextControlPause", "Pausar" },
+            { "TextControlBack", "Fechar" },
         })
     {
     }

@@ -30,6 +30,15 @@ public sealed class Romanian : Lang
             { "TextUnlocked", "DEBLOCAT!" },
             { "TextItemName", "Text nou" },
             { "TextContinue", "Continuă" },
+            { "TextPaused", "Pauză" },
+            { "TextResume", "Continuă" },
+            { "TextControls", "Comenzi" },
+            { "TextQuit", "Ieșire" },
+            { "TextControlMove", "Deplasare" },
+            { "TextControlGather", "Adună" },
+            { "TextControlMedkit", "Folosește o trusă medicală" },
+            { "TextControlPause", "Pauză" },
+            { "TextControlBack", "Închide" },
         })
     {
     }

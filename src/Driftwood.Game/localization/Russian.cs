@@ -30,6 +30,15 @@ public sealed class Russian : Lang
             { "TextUnlocked", "ОТКРЫТО!" },
             { "TextItemName", "Новый текст" },
             { "TextContinue", "Продолжить" },
+            { "TextPaused", "Пауза" },
+            { "TextResume", "Продолжить" },
+            { "TextControls", "Управление" },
+            { "TextQuit", "Выйти" },
+            { "TextControlMove", "Движение" },
+            { "TextControlGather", "Собрать" },
+            { "TextControlMedkit", "Использовать аптечку" },
+            { "TextControlPause", "Пауза" },
+            { "TextControlBack", "Закрыть" },
         })
     {
     }

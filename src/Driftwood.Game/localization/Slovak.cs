@@ -30,6 +30,15 @@ public sealed class Slovak : Lang
             { "TextUnlocked", "ODOMKNUTÉ!" },
             { "TextItemName", "Nový text" },
             { "TextContinue", "Pokračovať" },
+            { "TextPaused", "Pozastavené" },
+            { "TextResume", "Pokračovať" },
+            { "TextControls", "Ovládanie" },
+            { "TextQuit", "Ukončiť" },
+            { "TextControlMove", "Pohyb" },
+            { "TextControlGather", "Zbierať" },
+            { "TextControlMedkit", "Použiť lekárničku" },
+            { "TextControlPause", "Pauza" },
+            { "TextControlBack", "Zavrieť" },
         })
     {
     }

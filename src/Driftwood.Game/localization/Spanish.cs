@@ -30,6 +30,15 @@ public sealed class Spanish : Lang
             { "TextUnlocked", "¡DESBLOQUEADO!" },
             { "TextItemName", "Texto nuevo" },
             { "TextContinue", "Continuar" },
+            { "TextPaused", "En pausa" },
+            { "TextResume", "Reanudar" },
+            { "TextControls", "Controles" },
+            { "TextQuit", "Salir" },
+            { "TextControlMove", "Moverse" },
+            { "TextControlGather", "Recoger" },
+            { "TextControlMedkit", "Usar un botiquín" },
+            { "TextControlPause", "Pausa" },
+            { "TextControlBack", "Cerrar" },
         })
     {
     }

@@ -30,6 +30,15 @@ public sealed class Swedish : Lang
             { "TextUnlocked", "UPPLÅST!" },
             { "TextItemName", "Ny text" },
             { "TextContinue", "Fortsätt" },
+            { "TextPaused", "Pausad" },
+            { "TextResume", "Fortsätt" },
+            { "TextControls", "Kontroller" },
+            { "TextQuit", "Avsluta" },
+            { "TextControlMove", "Gå" },
+            { "TextControlGather", "Samla" },
+            { "TextControlMedkit", "Använd en förbandslåda" },
+            { "TextControlPause", "Paus" },
+            { "TextControlBack", "Stäng" },
         })
     {
     }

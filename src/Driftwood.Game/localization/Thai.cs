@@ -30,6 +30,15 @@ public sealed class Thai : Lang
             { "TextUnlocked", "ปลดล็อกแล้ว!" },
             { "TextItemName", "ข้อความใหม่" },
             { "TextContinue", "ดำเนินการต่อ" },
+            { "TextPaused", "หยุดชั่วคราว" },
+            { "TextResume", "เล่นต่อ" },
+            { "TextControls", "การควบคุม" },
+            { "TextQuit", "ออก" },
+            { "TextControlMove", "เคลื่อนที่" },
+            { "TextControlGather", "เก็บ" },
+            { "TextControlMedkit", "ใช้ชุดปฐมพยาบาล" },
+            { "TextControlPause", "หยุดชั่วคราว" },
+            { "TextControlBack", "ปิด" },
         })
     {
     }

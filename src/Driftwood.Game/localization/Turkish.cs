@@ -30,6 +30,15 @@ public sealed class Turkish : Lang
             { "TextUnlocked", "KİLİT AÇILDI!" },
             { "TextItemName", "Yeni Metin" },
             { "TextContinue", "Devam" },
+            { "TextPaused", "Duraklatıldı" },
+            { "TextResume", "Devam et" },
+            { "TextControls", "Kontroller" },
+            { "TextQuit", "Çık" },
+            { "TextControlMove", "Hareket et" },
+            { "TextControlGather", "Topla" },
+            { "TextControlMedkit", "İlk yardım çantası kullan" },
+            { "TextControlPause", "Duraklat" },
+            { "TextControlBack", "Kapat" },
         })
     {
     }

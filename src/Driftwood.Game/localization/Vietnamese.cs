@@ -30,6 +30,15 @@ public sealed class Vietnamese : Lang
             { "TextUnlocked", "ĐÃ MỞ KHÓA!" },
             { "TextItemName", "Văn bản mới" },
             { "TextContinue", "Tiếp tục" },
+            { "TextPaused", "Đã tạm dừng" },
+            { "TextResume", "Tiếp tục" },
+            { "TextControls", "Điều khiển" },
+            { "TextQuit", "Thoát" },
+            { "TextControlMove", "Di chuyển" },
+            { "TextControlGather", "Thu thập" },
+            { "TextControlMedkit", "Dùng hộp cứu thương" },
+            { "TextControlPause", "Tạm dừng" },
+            { "TextControlBack", "Đóng" },
         })
     {
     }

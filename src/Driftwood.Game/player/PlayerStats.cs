@@ -93,15 +93,26 @@ public sealed class PlayerStats : Behaviour
         m_FoodLossPerSecond = MAX_FOOD / (TimeInMinutesToLoseFullFood * 60f);
     }
 
+    /// <summary>Writes the stats to the store now, between the periodic saves.</summary>
+    public void SaveNow() => data?.Save(this);
+
     protected override void OnFrameUpdate()
     {
         Food -= m_FoodLossPerSecond * Clock.DeltaTime;
         var now = (float)Clock.Time;
         if (now > lastSaveTime + saveDelay)
         {
-            data?.Save(this);
+            SaveNow();
             lastSaveTime = now;
         }
         if (Food <= 0f) Health -= Clock.DeltaTime;
     }
+
+    // the store is saved right after these, so nothing eaten since the last periodic save is lost
+    protected override void OnApplicationPaused(bool paused)
+    {
+        if (paused) SaveNow();
+    }
+
+    protected override void OnApplicationQuitting() => SaveNow();
 }

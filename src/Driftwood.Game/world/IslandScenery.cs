@@ -27,10 +27,10 @@ public static class IslandScenery
 
         Place(root, "Palm", layout.Palms, Variants(SceneryModels.Palm, random), material, Trunk(0.3f, 4f));
         Place(root, "Tree", layout.BroadLeafTrees, Variants(SceneryModels.BroadLeafTree, random), material, Trunk(0.35f, 4f));
-        Place(root, "Rock", layout.Rocks, Variants(SceneryModels.Rock, random), material, Trunk(1f, 2.4f));
-        Place(root, "Bush", layout.Bushes, Variants(SceneryModels.Bush, random), material, Trunk(0.55f, 1.2f));
-        var pole = Piece(root, "FlagPole", SceneryModels.FlagPole(), material, new SceneryPlacement(FlagPolePosition, 0f, 1f));
-        Trunk(0.15f, 3f)(pole);
+        Place(root, "Rock", layout.Rocks, Variants(SceneryModels.Rock, random), material, Hull);
+        Place(root, "Bush", layout.Bushes, Variants(SceneryModels.Bush, random), material, Hull);
+        var poleModel = SceneryModels.FlagPole();
+        Trunk(0.15f, 3f)(Piece(root, "FlagPole", poleModel, material, new SceneryPlacement(FlagPolePosition, 0f, 1f)), poleModel);
         var wreck = Piece(root, "Wreck", SceneryModels.Wreck(), material, new SceneryPlacement(WreckPosition, 20f, 1f));
         var hull = wreck.AddComponent<BoxCollider>();
         hull.Center = new Vector3(0f, 0.5f, 0f);
@@ -44,20 +44,42 @@ public static class IslandScenery
         return variants;
     }
 
-    private static void Place(Transform root, string kind, IReadOnlyList<SceneryPlacement> placements, Mesh[] variants, Material material, Action<SceneObject> addObstacle)
+    private static void Place(Transform root, string kind, IReadOnlyList<SceneryPlacement> placements, Mesh[] variants, Material material, Action<SceneObject, Mesh> addObstacle)
     {
         for (var i = 0; i < placements.Count; i++)
-            addObstacle(Piece(root, $"{kind} {i + 1}", variants[i % variants.Length], material, placements[i]));
+        {
+            var variant = variants[i % variants.Length];
+            addObstacle(Piece(root, $"{kind} {i + 1}", variant, material, placements[i]), variant);
+        }
     }
 
-    /// <summary>An upright capsule standing on the piece's base: what the player walks around.</summary>
-    private static Action<SceneObject> Trunk(float radius, float height) => piece =>
+    /// <summary>
+    /// An upright capsule standing on the piece's base, as thin as the trunk: what the player walks
+    /// around, while the crown overhead is out of her reach.
+    /// </summary>
+    private static Action<SceneObject, Mesh> Trunk(float radius, float height) => (piece, _) =>
     {
         var trunk = piece.AddComponent<CapsuleCollider>();
         trunk.Radius = radius;
         trunk.Height = height;
         trunk.Center = new Vector3(0f, height * 0.5f, 0f);
     };
+
+    /// <summary>
+    /// An upright capsule around the whole drawn model (a rock, a bush), so that she stops at its
+    /// outline rather than sinking into it: centred on the model's footprint, as wide as its wider
+    /// side and standing on its base.
+    /// </summary>
+    private static void Hull(SceneObject piece, Mesh mesh)
+    {
+        var bounds = mesh.Bounds;
+        var centre = (bounds.Min + bounds.Max) * 0.5f;
+        var extent = bounds.Max - bounds.Min;
+        var hull = piece.AddComponent<CapsuleCollider>();
+        hull.Radius = MathF.Max(extent.X, extent.Z) * 0.5f;
+        hull.Height = MathF.Max(bounds.Max.Y, 2f * hull.Radius);
+        hull.Center = new Vector3(centre.X, hull.Height * 0.5f, centre.Z);
+    }
 
     private static SceneObject Piece(Transform root, string name, Mesh mesh, Material material, SceneryPlacement placement)
     {

@@ -75,7 +75,7 @@ public static class GameSession
     private static Runtime CreateRuntime(LaunchOptions options, string dataDirectory, int seed, CultureInfo language)
     {
         var store = new KeyValueStore(dataDirectory);
-        var device = new DeviceInfo(language, options.WindowWidth, options.WindowHeight);
+        var device = new DeviceInfo(language, options.WindowWidth, options.WindowHeight) { IsHeadless = options.Headless };
         return new Runtime(new RuntimeOptions { Store = store, Device = device, Seed = seed, RethrowExceptions = false });
     }
 

@@ -67,6 +67,30 @@ public sealed class CharacterControllerTests : IDisposable
         Assert.Equal(slantwise.Z * 2f, walker.Transform.Position.Z, 1);
     }
 
+    // a pole (capsule) or a boulder (sphere) in the walk's way, met dead on or a little off
+    [Theory]
+    [InlineData(false, 0f, 60)]
+    [InlineData(false, 0f, 10)]
+    [InlineData(false, 0.1f, 60)]
+    [InlineData(false, -0.3f, 60)]
+    [InlineData(true, 0f, 60)]
+    [InlineData(true, 0.4f, 30)]
+    public void WalkingIntoARoundSolidGoesAroundItNeverThroughIt(bool sphere, float offset, int framesPerSecond)
+    {
+        Floor();
+        const float radius = 0.5f;
+        if (sphere) Build.Sphere("boulder", new Vector3(offset, radius, 3f), radius);
+        else Build.Capsule("pole", new Vector3(offset, 1.5f, 3f), radius, 3f);
+        var walker = Build.Controller(Vector3.Zero);
+
+        var positions = Walk(walker, Vector3.UnitZ * SPEED, framesPerSecond, seconds: 3f);
+
+        Assert.All(positions, p => Assert.True(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(offset, 3f)) >= radius + RADIUS - 1e-3f,
+            $"Went into the solid at {p}."));
+        Assert.True(walker.Transform.Position.Z > 6f, $"Stopped at {walker.Transform.Position}.");
+        Assert.InRange(walker.Transform.Position.X, -1f, 1f);
+    }
+
     [Fact]
     public void IntoACornerTheWalkerStopsAgainstBothWalls()
     {

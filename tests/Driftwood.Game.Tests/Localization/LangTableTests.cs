@@ -13,6 +13,8 @@ public sealed class LangTableTests
         "TextSettings", "TextSound", "TextOn", "TextOff", "TextVibration", "TextPrivacy",
         "TextRestorePurchase", "TextVersion", "TextAds", "TextFailure", "Text_Rewards", "Text_Bonus",
         "Text_Value", "TextClaim", "TextVictory", "TextUnlocked", "TextItemName", "TextContinue",
+        "TextPaused", "TextResume", "TextControls", "TextQuit", "TextControlMove", "TextControlGather",
+        "TextControlMedkit", "TextControlPause", "TextControlBack",
     };
 
     private static readonly string[] s_KeepMaxPlusOne =

@@ -1,4 +1,5 @@
 using Driftwood.Game.Player;
+using Driftwood.Game.Resources;
 
 namespace Driftwood.Game.Tests.Player;
 
@@ -93,10 +94,11 @@ public sealed class PlayerStatsTests
             folder = first.DataFolder;
             Stats.Energy = 55f;
             first.TickSeconds(3.5f);
-            first.Runtime.Store.SetFloat(PlayerStatsData.HEALTH_KEY, 250f);
             first.Runtime.Quit();
-            Directory.CreateDirectory(folder + "-kept");
-            File.Copy(Path.Combine(folder, "progress.json"), Path.Combine(folder + "-kept", "progress.json"));
+            // written after the quit's own save, which would write the live value over it
+            first.Runtime.Store.SetFloat(PlayerStatsData.HEALTH_KEY, 250f);
+            first.Runtime.Store.Save();
+            CopyStore(folder);
         }
 
         using var second = new GameFixture(folder + "-kept").BootIntoIsland();
@@ -109,5 +111,42 @@ public sealed class PlayerStatsTests
         {
             Directory.Delete(folder + "-kept", recursive: true);
         }
+    }
+
+    // eaten between two periodic saves: only the quit's or the pause's own save keeps it
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatWasEatenJustBeforeAQuitOrAPauseSurvivesARestart(bool pauseOnly)
+    {
+        string folder;
+        float food;
+        using (var first = new GameFixture().BootIntoIsland())
+        {
+            folder = first.DataFolder;
+            first.TickSeconds(1f);
+            Stats.Food = 50f;
+            PlayerManager.Instance!.Feed(FoodValues.GetFoodValue(FoodType.FRUIT));
+            food = Stats.Food;
+            if (pauseOnly) first.Runtime.SetPaused(true);
+            else first.Runtime.Quit();
+            CopyStore(folder);
+        }
+
+        using var second = new GameFixture(folder + "-kept").BootIntoGameScene();
+        try
+        {
+            Assert.Equal(food, Stats.Food);
+        }
+        finally
+        {
+            Directory.Delete(folder + "-kept", recursive: true);
+        }
+    }
+
+    private static void CopyStore(string folder)
+    {
+        Directory.CreateDirectory(folder + "-kept");
+        File.Copy(Path.Combine(folder, "progress.json"), Path.Combine(folder + "-kept", "progress.json"));
     }
 }

@@ -63,4 +63,23 @@ public sealed class UIInventoryResourceTests
             Assert.Equal((true, "10"), Shown(type));
         Assert.False(Shown(ResourceType.MEDKIT).Shown);
     }
+
+    private static readonly ResourceType[] s_ColumnOrder =
+        [ResourceType.BRANCH, ResourceType.STONE, ResourceType.TISSUE, ResourceType.ROPE, ResourceType.MEAT];
+
+    // whichever counters are shown stack from the column's top (470 px on the test window, 128 apart)
+    [Theory]
+    [InlineData(new[] { ResourceType.MEAT })]
+    [InlineData(new[] { ResourceType.ROPE, ResourceType.STONE })]
+    [InlineData(new[] { ResourceType.BRANCH, ResourceType.TISSUE, ResourceType.MEAT })]
+    public void TheShownCountersStackFromTheTopOfTheColumnWithoutGaps(ResourceType[] held)
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        foreach (var type in held) Inventory.GainResource(1, type);
+        game.Tick();
+
+        var tops = held.OrderBy(type => Array.IndexOf(s_ColumnOrder, type))
+            .Select(type => HudProbe.RectOf(Counter(type).SceneObject).Position.Y).ToArray();
+        Assert.Equal(Enumerable.Range(0, held.Length).Select(i => 470f + i * 128f), tops);
+    }
 }

@@ -110,7 +110,7 @@ public sealed class UIManagerTests
         HudProbe.Tap(game, Manager.buttonSetting!.Transform.Find("Face")!.SceneObject);
         Assert.True(Manager.panelSettings!.ActiveSelf);
 
-        HudProbe.Tap(game, HudProbe.Find("ButtonClose").Transform.Find("Face")!.SceneObject);
+        HudProbe.Tap(game, Manager.panelSettings.Transform.Find("Card")!.Find("ButtonClose")!.Find("Face")!.SceneObject);
         Assert.False(Manager.panelSettings.ActiveSelf);
     }
 

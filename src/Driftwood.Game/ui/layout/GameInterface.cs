@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Driftwood.Engine.Animation;
 using Driftwood.Engine.Core;
+using Driftwood.Engine.Input;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Templates;
 using Driftwood.Engine.UI;
@@ -14,10 +15,11 @@ namespace Driftwood.Game.UI.Layout;
 
 // The island's main interface canvas, portrait, on the 1080 × 1920 reference: the stat bars
 // along the top beside the settings gear, the goal panel and the warning line under them, the
-// resource counters down the right edge, the gather button at the bottom centre and the medkit
-// button inside its counter at the bottom left, clear of the banner strip along the very bottom;
-// the settings card over a dimmed island; and the black screen over everything, the loading
-// screen included, so that the island opens with the fade to clear.
+// resource counters stacked down the right edge from under them, the gather button at the bottom
+// centre and the medkit button inside its counter at the bottom left, clear of the banner strip
+// along the very bottom; the "Paused" card, the controls card and the settings card over a dimmed
+// island; and the black screen over everything, the loading screen included, so that the island
+// opens with the fade to clear. The buttons a click presses show their keys.
 public static class GameInterface
 {
     public const int SORT_ORDER = 10;
@@ -69,10 +71,13 @@ public static class GameInterface
         for (var i = 0; i < s_StatBars.Length; i++) BuildStatBar(root, i);
         BuildGoalPanel(root);
         BuildWarningLine(root);
-        for (var i = 0; i < s_ColumnCounters.Length; i++) BuildColumnCounter(root, s_ColumnCounters[i], i);
+        BuildCounterColumn(root);
         BuildMedkitCounter(root);
         BuildGatherButton(root);
         manager.buttonSetting = BuildSettingsButton(root, manager);
+        var pause = canvas.AddComponent<PauseMenu>();
+        pause.m_Manager = manager;
+        PauseCardLayout.Build(root, pause);
         manager.panelSettings = SettingsPanelLayout.Build(root, manager);
         manager.blackScreenFading = BuildBlackScreen(root);
         return manager;
@@ -157,11 +162,18 @@ public static class GameInterface
         line.SetActive(false);
     }
 
-    private static void BuildColumnCounter(Transform root, ResourceType type, int slot)
+    // the shown counters stack from the top of the column, under the stat bars and the lines below them
+    private static void BuildCounterColumn(Transform root)
     {
-        var offset = new Vector2(-MARGIN, COUNTER_TOP + slot * COUNTER_STEP);
-        var picture = BuildCounter(root, type, HudWidgets.TopRight, offset, new Vector2(230f, 108f), 98f);
-        HudWidgets.Picture(picture, "Icon", Icons.For(type), 4f);
+        var column = HudWidgets.Fill(root, "Counters", 0f);
+        var stacking = column.AddComponent<UICounterColumn>();
+        stacking.m_Top = COUNTER_TOP;
+        stacking.m_Step = COUNTER_STEP;
+        foreach (var type in s_ColumnCounters)
+        {
+            var picture = BuildCounter(column.Transform, type, HudWidgets.TopRight, new Vector2(-MARGIN, COUNTER_TOP), new Vector2(230f, 108f), 98f);
+            HudWidgets.Picture(picture, "Icon", Icons.For(type), 4f);
+        }
     }
 
     // the medkit's button takes the place of its counter's picture
@@ -172,6 +184,7 @@ public static class GameInterface
         var button = HudWidgets.RoundButton(picture, "MedkitButton", HudWidgets.Centre, Vector2.Zero, MEDKIT_BUTTON_SIZE, HudPalette.White, HudPalette.Red);
         HudWidgets.Picture(button.Transform, "Icon", Icons.Medkit, 22f);
         button.SceneObject.AddComponent<UIMedkitButton>();
+        HudWidgets.Shortcut(button, null, "Q", true, Key.Q, Key.GamepadX);
     }
 
     // A pill with the count beside a square cell on its left, hidden at 0; returns the cell.
@@ -194,6 +207,7 @@ public static class GameInterface
         HudWidgets.Picture(button.Transform, "Icon", HudIcons.Hand, 62f);
         var holder = button.Transform.Parent!.SceneObject;
         holder.AddComponent<UIGatherButton>().m_ActionButton = button;
+        HudWidgets.Shortcut(button, null, "E", true, Key.E, Key.GamepadA);
         holder.SetActive(false);
     }
 
@@ -203,6 +217,7 @@ public static class GameInterface
         HudWidgets.Picture(button.Transform, "Icon", Icons.Gear, 20f);
         button.OnClick.AddListener(manager.OnButtonSettingsClick);
         button.OnClick.AddListener(UIClickSound.Play);
+        HudWidgets.Shortcut(button, null, "Tab", true, Key.Tab, Key.GamepadY);
         return button.Transform.Parent!.SceneObject;
     }
 

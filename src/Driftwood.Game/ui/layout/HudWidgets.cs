@@ -1,7 +1,9 @@
 using System.Numerics;
 using Driftwood.Engine.Core;
+using Driftwood.Engine.Input;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.UI;
+using Driftwood.Game.UI;
 
 namespace Driftwood.Game.UI.Layout;
 
@@ -12,6 +14,7 @@ public static class HudWidgets
     public const float FULLY_ROUND = 0.5f;
     public const float SHADOW_DROP = 10f;
     public const float RIM_WIDTH = 9f;
+    public const float GLYPH_HEIGHT = 56f;
 
     // anchors in the parent, y down
     public static readonly Vector2 TopLeft = Vector2.Zero;
@@ -67,6 +70,29 @@ public static class HudWidgets
         var field = WidgetFactory.Text(Fill(parent, name, 0f), text, fontSize, color, alignment, bold);
         field.Outline = outline;
         return field;
+    }
+
+    /// <summary>
+    /// A small dark tag naming the key and pad button that press a button: at the right end of a
+    /// pill, across the bottom edge of a round button.
+    /// </summary>
+    public static void KeyGlyph(Transform button, string glyph, bool round)
+    {
+        var width = 40f + 19f * glyph.Length;
+        var (anchor, offset) = round ? (BottomCentre, new Vector2(0f, 16f)) : (MiddleRight, new Vector2(-28f, 0f));
+        var tag = Plate(button, "KeyGlyph", anchor, offset, new Vector2(width, GLYPH_HEIGHT), HudPalette.Plate, FULLY_ROUND);
+        tag.GetComponent<RectBox>()!.Pivot = round ? Centre : MiddleRight;
+        Label(tag.Transform, "Glyph", glyph, 34f, HudPalette.White, bold: true, outline: false);
+    }
+
+    /// <summary>Lets the keys press the button while its panel (null: none, the island's HUD) is the topmost open one, and shows them on it.</summary>
+    public static void Shortcut(Button button, SceneObject? panel, string glyph, bool round, params Key[] keys)
+    {
+        var shortcut = button.SceneObject.AddComponent<UIKeyShortcut>();
+        shortcut.m_Button = button;
+        shortcut.m_Keys = keys;
+        shortcut.m_Panel = panel;
+        KeyGlyph(button.Transform, glyph, round);
     }
 
     // an object that fills its parent, inset by the margin on every side
