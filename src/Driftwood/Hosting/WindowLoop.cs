@@ -1,6 +1,7 @@
 using Driftwood.Audio;
 using Driftwood.CommandLine;
 using Driftwood.Engine.Core;
+using Driftwood.Game.UI;
 using Driftwood.Rendering;
 using Driftwood.Text;
 using Raylib_cs;
@@ -23,6 +24,7 @@ public sealed class WindowLoop
     private readonly Action m_Render;
     private int m_FrameRate;
     private bool m_Focused;
+    private bool m_PauseAsked;
     private bool m_IsLastFrame;
     private bool m_ScreenshotTaken;
     private bool m_ScreenshotFailed;
@@ -36,6 +38,8 @@ public sealed class WindowLoop
         this.m_Sounds = sounds;
         this.m_ScreenshotFile = screenshotFile;
         m_Render = Render;
+        // the game pauses inside a frame, where its engine is the current one
+        runtime.AddPhaseHandler(FramePhase.Animation, PauseIfAsked);
     }
 
     // The window opens while the game starts (its start scene built) on another thread, where it
@@ -110,12 +114,21 @@ public sealed class WindowLoop
         Raylib.SetTargetFPS(m_FrameRate);
     }
 
-    // Losing the focus is the desktop's way of sending the game to the background.
+    // Losing the focus is the desktop's way of sending the game to the background: it saves, and
+    // the island waits behind the pause card until the player resumes it.
     private void FollowFocus()
     {
         var now = Raylib.IsWindowFocused();
         if (now == m_Focused) return;
         m_Focused = now;
         m_Runtime.SetPaused(!now);
+        m_PauseAsked |= !now;
+    }
+
+    private void PauseIfAsked()
+    {
+        if (!m_PauseAsked) return;
+        m_PauseAsked = false;
+        PauseMenu.RequestPause();
     }
 }
