@@ -12,5 +12,8 @@ public sealed record LaunchOptions
     public string? Language { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
+
+    /// <summary>The size came from --window, so it wins over the size the window had last time.</summary>
+    public bool WindowSizeGiven { get; init; }
     public AdsMode Ads { get; init; } = AdsMode.Demo;
 }

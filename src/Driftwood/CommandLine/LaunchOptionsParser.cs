@@ -40,7 +40,7 @@ public sealed class LaunchOptionsParser
         ["--lang"] = new($"a language code of 1 to {MAX_LANGUAGE_LENGTH} letters, digits, '-' or '_'",
             (o, v) => IsLanguageCode(v) ? o with { Language = v } : null),
         ["--window"] = new($"WxH with each side {MIN_WINDOW_SIDE} to {MAX_WINDOW_SIDE}",
-            (o, v) => ParseWindow(v) is var (w, h) ? o with { WindowWidth = w, WindowHeight = h } : null),
+            (o, v) => ParseWindow(v) is var (w, h) ? o with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true } : null),
         ["--ads"] = new("demo or offline", (o, v) => ParseAds(v) is { } a ? o with { Ads = a } : null),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 

@@ -39,7 +39,7 @@ public static class GameSession
             runtime = CreateRuntime(options, dataDirectory, seed, language);
             var started = StartGame(runtime);
             var frames = new FrameRunner(runtime, script, stats, SecondsLimit(options), static () => LoadingScreenManager.instance is { HasFinished: true });
-            exitCode = Play(runtime, started, frames, quit, options, fonts);
+            exitCode = Play(runtime, started, frames, quit, options, fonts, dataDirectory);
         }
         catch (Exception error)
         {
@@ -64,9 +64,9 @@ public static class GameSession
         runtime.Scenes.Load(GameBuild.START_SCENE_INDEX);
     });
 
-    private static int Play(Runtime runtime, Task started, FrameRunner frames, QuitSignal quit, LaunchOptions options, FontLookup? fonts)
+    private static int Play(Runtime runtime, Task started, FrameRunner frames, QuitSignal quit, LaunchOptions options, FontLookup? fonts, string dataDirectory)
     {
-        if (fonts is not null) return WindowLoop.Run(runtime, started, frames, quit, options, fonts);
+        if (fonts is not null) return WindowLoop.Run(runtime, started, frames, quit, options, fonts, dataDirectory);
         started.GetAwaiter().GetResult();
         if (options.ScreenshotFile is not null)
             Console.Error.WriteLine("driftwood: --screenshot is ignored with --headless: nothing is drawn.");

@@ -2,11 +2,13 @@ using Raylib_cs;
 
 namespace Driftwood.Hosting;
 
-// The native window. Escape belongs to the game, so only closing the window ends the run.
+// The native window, with the game's icon. Escape belongs to the game, so only closing the
+// window ends the run.
 public static class GameWindow
 {
     public const string TITLE = "Driftwood";
     public const int DEFAULT_FRAME_RATE = 60;
+    public const TraceLogLevel TRACE_LEVEL = TraceLogLevel.Warning;
 
     private const int MINIMUM_SIDE = 200;
 
@@ -16,8 +18,8 @@ public static class GameWindow
         using var probe = DisplayProbe.Connect();
         problem = probe.Problem ?? "";
         if (probe.Problem is not null) return false;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetTraceLogLevel(TRACE_LEVEL);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(width, height, TITLE);
         if (!Raylib.IsWindowReady())
         {
@@ -26,7 +28,16 @@ public static class GameWindow
         }
         Raylib.SetWindowMinSize(MINIMUM_SIDE, MINIMUM_SIDE);
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         return true;
+    }
+
+    public static void Place(int x, int y) => Raylib.SetWindowPosition(x, y);
+
+    public static WindowPlacement CurrentPlacement()
+    {
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     public static void Close() => Raylib.CloseWindow();

@@ -1,6 +1,7 @@
 using Driftwood.Audio;
 using Driftwood.CommandLine;
 using Driftwood.Engine.Core;
+using Driftwood.Game.UI;
 using Driftwood.Rendering;
 using Driftwood.Text;
 using Raylib_cs;
@@ -19,9 +20,11 @@ public sealed class WindowLoop
     private readonly SoundPlayer m_Sounds;
     private readonly string? m_ScreenshotFile;
     private readonly RaylibInput m_Input = new();
+    private readonly FullscreenSwitch m_Fullscreen = new();
     private readonly Action m_Render;
     private int m_FrameRate;
     private bool m_Focused;
+    private bool m_PauseAsked;
     private bool m_IsLastFrame;
     private bool m_ScreenshotTaken;
     private bool m_ScreenshotFailed;
@@ -35,12 +38,19 @@ public sealed class WindowLoop
         m_Sounds = sounds;
         m_ScreenshotFile = screenshotFile;
         m_Render = Render;
+        // the game pauses inside a frame, where its engine is the current one
+        runtime.AddPhaseHandler(FramePhase.Animation, PauseIfAsked);
     }
 
-    // The window opens while the game starts (its start scene built) on another thread.
-    public static int Run(Runtime runtime, Task gameStarted, FrameRunner frames, QuitSignal quit, LaunchOptions options, FontLookup fonts)
+    // The window opens while the game starts (its start scene built) on another thread, where it
+    // was last time and as big, unless --window gives the size.
+    public static int Run(Runtime runtime, Task gameStarted, FrameRunner frames, QuitSignal quit, LaunchOptions options, FontLookup fonts, string dataDirectory)
     {
-        var opened = GameWindow.TryOpen(options.WindowWidth, options.WindowHeight, out var problem);
+        var remembered = WindowPlacement.Load(dataDirectory);
+        var (width, height) = WindowPlacement.OpeningSize(remembered, options);
+        var opened = GameWindow.TryOpen(width, height, out var problem);
+        if (opened && remembered is not null) GameWindow.Place(remembered.X, remembered.Y);
+        WindowLoop? loop = null;
         try
         {
             gameStarted.GetAwaiter().GetResult();
@@ -52,10 +62,12 @@ public sealed class WindowLoop
             using var audio = AudioDevice.Open();
             using var sounds = new SoundPlayer(runtime, audio);
             using var renderer = new FrameRenderer(runtime, fonts);
-            return new WindowLoop(runtime, frames, quit, renderer, sounds, options.ScreenshotFile).Play();
+            loop = new WindowLoop(runtime, frames, quit, renderer, sounds, options.ScreenshotFile);
+            return loop.Play();
         }
         finally
         {
+            loop?.m_Fullscreen.Placement.Save(dataDirectory);
             if (opened) GameWindow.Close();
         }
     }
@@ -63,6 +75,7 @@ public sealed class WindowLoop
     private int Play()
     {
         m_Focused = Raylib.IsWindowFocused();
+        m_Input.Start();
         do
         {
             var deltaTime = Raylib.GetFrameTime();
@@ -72,6 +85,7 @@ public sealed class WindowLoop
             FollowFocus();
             m_Input.Feed(m_Runtime.Input, m_Runtime.Device);
             m_Frames.Run(deltaTime, m_Render);
+            m_Fullscreen.Follow(m_Runtime.Input);
             m_Sounds.Sync();
         }
         while (!m_IsLastFrame && !m_Runtime.QuitRequested);
@@ -100,12 +114,21 @@ public sealed class WindowLoop
         Raylib.SetTargetFPS(m_FrameRate);
     }
 
-    // Losing the focus is the desktop's way of sending the game to the background.
+    // Losing the focus is the desktop's way of sending the game to the background: it saves, and
+    // the island waits behind the pause card until the player resumes it.
     private void FollowFocus()
     {
         var now = Raylib.IsWindowFocused();
         if (now == m_Focused) return;
         m_Focused = now;
         m_Runtime.SetPaused(!now);
+        m_PauseAsked |= !now;
+    }
+
+    private void PauseIfAsked()
+    {
+        if (!m_PauseAsked) return;
+        m_PauseAsked = false;
+        PauseMenu.RequestPause();
     }
 }

@@ -26,8 +26,8 @@ public sealed class LaunchOptionsParserTests : IDisposable
         { "--lang pt-BR", new LaunchOptions { Language = "pt-BR" } },
         { "--lang=zh_Hans", new LaunchOptions { Language = "zh_Hans" } },
         { "--lang abcdefghijklmnop", new LaunchOptions { Language = "abcdefghijklmnop" } },
-        { "--window 720x1280", new LaunchOptions { WindowWidth = 720, WindowHeight = 1280 } },
-        { "--window=200X8192", new LaunchOptions { WindowWidth = 200, WindowHeight = 8192 } },
+        { "--window 720x1280", new LaunchOptions { WindowWidth = 720, WindowHeight = 1280, WindowSizeGiven = true } },
+        { "--window=200X8192", new LaunchOptions { WindowWidth = 200, WindowHeight = 8192, WindowSizeGiven = true } },
         { "--ads offline", new LaunchOptions { Ads = AdsMode.Offline } },
         { "--ads=OFFLINE", new LaunchOptions { Ads = AdsMode.Offline } },
         { "--ads demo", new LaunchOptions { Ads = AdsMode.Demo } },
@@ -36,7 +36,7 @@ public sealed class LaunchOptionsParserTests : IDisposable
             new LaunchOptions
             {
                 Headless = true, Seconds = 5, ScreenshotFile = "s", ReportFile = "r", DataDirectory = "d",
-                Seed = 3, Language = "de", WindowWidth = 1080, WindowHeight = 1920, Ads = AdsMode.Offline,
+                Seed = 3, Language = "de", WindowWidth = 1080, WindowHeight = 1920, WindowSizeGiven = true, Ads = AdsMode.Offline,
             }
         },
     };

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Driftwood.Audio;
 using Driftwood.Tests.Interface;
 
 namespace Driftwood.Tests.Hosting;
@@ -45,6 +46,17 @@ public sealed class WindowedSmokeTests : IDisposable
             $"the screenshot has only {image.CountDistinctColors()} colours: a blank frame");
         using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
         Assert.True(report.RootElement.GetProperty("first_frame_ms").GetDouble() > 0, "the first frame was drawn before the process started");
+        AssertAQuietSoundStart(run);
+    }
+
+    // A machine without a sound device (as under the virtual display) says so once, and the sound
+    // library says nothing.
+    private static void AssertAQuietSoundStart(GameRun run)
+    {
+        Assert.DoesNotContain("ALSA lib", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("AUDIO:", run.Output, StringComparison.Ordinal);
+        var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(lines.Count(line => line.Trim() == AudioDevice.NO_DEVICE_LINE) <= 1, $"standard error:\n{run.Errors}");
     }
 
     // The window system would crash on a display it cannot reach; the game has to stop before that.
