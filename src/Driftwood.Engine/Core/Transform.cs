@@ -33,6 +33,9 @@ public sealed class Transform
 
     public TransformChildren Children => new(m_Children);
 
+    /// <summary>Room for this many children, so that attaching them later, in play, grows nothing.</summary>
+    public void ReserveChildren(int count) => m_Children.EnsureCapacity(count);
+
     public Transform Root => Parent is null ? this : Parent.Root;
 
     // changes whenever the world matrix may have changed since it was last read, so that physics

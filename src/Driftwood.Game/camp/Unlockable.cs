@@ -113,8 +113,7 @@ public sealed class Unlockable : Behaviour
     {
         if (stacker is null || PlayerManager.Instance is not { IsAlive: true } player) return;
         var piece = player.GetComponent<StackableHolder>()?.RemoveStackable(type);
-        if (piece is null && StackablesManager.Stackables.TryGetValue(type, out var template))
-            piece = Runtime.Clone(template, null, player.Transform.Position + s_PieceRise, null).GetComponent<Stackable>();
+        piece ??= StackablesManager.Take(Runtime, type, player.Transform.Position + s_PieceRise);
         if (piece is null) return;
         piece.ToDestroy = true;
         stacker.Collect(piece);

@@ -62,10 +62,10 @@ public sealed class PlayerTrigger : AbstractPlayerTrigger
 
     public override void Carry(ResourceType type, int count, Vector3 from)
     {
-        if (playerStacker is null || !StackablesManager.Stackables.TryGetValue(type, out var template)) return;
+        if (playerStacker is null) return;
         for (var i = 0; i < count && playerStacker.currentStackables.Count < MAX_CARRIED_PIECES; i++)
         {
-            var piece = Runtime.Clone(template, null, from, null).GetComponent<Stackable>();
+            var piece = StackablesManager.Take(Runtime, type, from);
             if (piece is null) return;
             piece.ToDestroy = false;
             playerStacker.Collect(piece);

@@ -6,7 +6,8 @@ namespace Driftwood.Game.Resources;
 
 // One carried piece of a resource. Handed to a holder, it flies after every frame toward its slot
 // in the holder's pile, covering the same share of the remaining way each frame, and snaps into
-// the slot the last stretch; a piece marked to be destroyed vanishes there instead of staying.
+// the slot the last stretch; a piece marked to be destroyed vanishes there instead of staying
+// (back to the manager's spare pieces).
 // The approach runs along a straight track; the piece is drawn above it in an arc that peaks
 // halfway, higher for a longer flight, so a paid unit is seen to fly off the back into the spot.
 public sealed class Stackable : Behaviour
@@ -70,6 +71,6 @@ public sealed class Stackable : Behaviour
         Transform.LocalPosition = localHolderPos;
         Transform.LocalRotation = Quaternion.Identity;
         currentHolder = null;
-        if (ToDestroy) SceneObject.Destroy(SceneObject);
+        if (ToDestroy) StackablesManager.Release(this);
     }
 }

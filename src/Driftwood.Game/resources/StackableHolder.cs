@@ -12,6 +12,9 @@ public sealed class StackableHolder : Component
     public const float STACKABLES_HEIGHT = 0.3f;
     public const float DELAY_BETWEEN_STACKING = 0.075f;
 
+    // room for a tall pile up front, so that stacking in play grows neither the list nor the anchor's children
+    private const int PILE_ROOM = 32;
+
     private Transform? m_Anchor;
 
     [SuppressMessage("Style", "IDE1006", Justification = "the game's established name, used by its callers")]
@@ -20,14 +23,20 @@ public sealed class StackableHolder : Component
     public List<ResourceType> SuitableTypes { get; set; } = new();
 
     [SuppressMessage("Style", "IDE1006", Justification = "the game's established name, used by its callers")]
-    public List<Stackable> currentStackables { get; } = new();
+    public List<Stackable> currentStackables { get; } = new(PILE_ROOM);
 
     // the point the pile is built on: the holder's own transform unless the designer names one
     public Transform StackablesHolder
     {
         get => m_Anchor ?? Transform;
-        set => m_Anchor = value;
+        set
+        {
+            m_Anchor = value;
+            value.ReserveChildren(PILE_ROOM);
+        }
     }
+
+    protected override void OnCreated() => Transform.ReserveChildren(PILE_ROOM);
 
     public void Collect(Stackable stackable)
     {

@@ -213,13 +213,14 @@ public sealed class UnlockableTests
             game.Tick();
             if (spot.Paid == piles.Count) continue;
             piles.Add(Back.currentStackables.Count);
-            freshPieces = game.Runtime.FindAll<Stackable>().Count(piece => !carried.Contains(piece));
+            // the pieces in flight: spare pieces are used again, so a new one may be a paid-in one
+            freshPieces = game.Runtime.FindAll<Stackable>().Count(piece => !Back.currentStackables.Contains(piece));
         }
 
         Assert.Equal([2, 1, 1], piles);
         Assert.Equal(1, freshPieces);
         Assert.Equal([carried[0]], Back.currentStackables);
-        Assert.False(carried[1].IsAlive || carried[2].IsAlive, "a carried piece paid in did not vanish in the spot");
+        Assert.False(carried[1].IsActiveAndEnabled || carried[2].IsActiveAndEnabled, "a carried piece paid in did not vanish in the spot");
     }
 
     // the unit leaves the inventory and reaches the spot in one durable write: the file read

@@ -75,7 +75,8 @@ public sealed class CarriedStackTests
         var highest = lastSeen.Y;
         game.TickUntil(() =>
         {
-            if (!piece.IsAlive) return true;
+            // a vanished piece goes back to the spare pieces, out of sight
+            if (!piece.IsActiveAndEnabled) return true;
             lastSeen = piece.Transform.Position;
             highest = MathF.Max(highest, lastSeen.Y);
             return false;
