@@ -18,6 +18,7 @@ public static class GameBuild
         runtime.Scenes.Register(GameScene.Definition);
         GameInterface.RegisterPictures(runtime.Resources);
         BuildingTemplates.Register(runtime.Resources);
+        CreatureTemplates.Register(runtime.Resources);
     }
 
     /// <summary>The game's own fields of the run report; only those that exist in this build.</summary>
