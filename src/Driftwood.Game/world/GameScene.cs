@@ -39,6 +39,7 @@ public static class GameScene
         var surface = BuildGround(ground);
         IslandScenery.Build(ground);
         IslandResources.Build(ground);
+        IslandCreatures.Build();
         BuildSea();
         PlayerTemplate.Build(PlayerStart);
         GameInterface.Build();
