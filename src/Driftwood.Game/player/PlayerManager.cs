@@ -58,6 +58,9 @@ public sealed class PlayerManager : Behaviour
 
     public bool IsDead => Health <= 0f;
 
+    /// <summary>Deaths in this run.</summary>
+    public int Deaths { get; private set; }
+
     public bool IsRunning => playerMover is not null && playerMover.Velocity >= 0.1f;
 
     public float Energy => playerStats?.Energy ?? 0f;
@@ -132,6 +135,7 @@ public sealed class PlayerManager : Behaviour
     {
         if (m_hasDied) return;
         m_hasDied = true;
+        Deaths++;
         OnDeath?.Invoke();
         Haptics.Failure();
         Singleton<AudioManager>.instance?.Play(GameSounds.DEATH);

@@ -13,6 +13,7 @@ public class EntitySpawner : Behaviour
     public const float MAX_RANGE = 32.5f;
     public const float MIN_DISTANCE_FROM_PLAYER = 15f;
     private const float NAVMESH_SEARCH_DISTANCE = 100f;
+    public const int MAX_PLACEMENT_ATTEMPTS = 64;
 
     public bool SpawnAutomatically = true;
     private float m_Range = MAX_RANGE;
@@ -50,18 +51,24 @@ public class EntitySpawner : Behaviour
         return clone;
     }
 
-    // anywhere on the island's disc that lies on the mesh and farther than 15 from the player
+    // anywhere on the island's disc that lies on the mesh and farther than 15 from the player;
+    // with the player standing where no point is that far, the farthest point of a bounded search
     protected virtual Vector3 DefineRandomPosition()
     {
-        while (true)
+        playerManager = LivePlayer();
+        var best = worldCenter;
+        var bestDistance = float.NegativeInfinity;
+        for (var attempt = 0; attempt < MAX_PLACEMENT_ATTEMPTS; attempt++)
         {
-            playerManager = LivePlayer();
             var offset = InsideUnitCircle() * Range;
             var candidate = new Vector3(worldCenter.X + offset.X, worldCenter.Y, worldCenter.Z + offset.Y);
             candidate = NavMeshUtils.FindClosestNavMeshPoint(Runtime, candidate, NAVMESH_SEARCH_DISTANCE);
-            if (playerManager is null || Vector3.Distance(candidate, playerManager.Transform.Position) > MIN_DISTANCE_FROM_PLAYER)
-                return candidate;
+            if (playerManager is null) return candidate;
+            var distance = Vector3.Distance(candidate, playerManager.Transform.Position);
+            if (distance > MIN_DISTANCE_FROM_PLAYER) return candidate;
+            if (distance > bestDistance) (best, bestDistance) = (candidate, distance);
         }
+        return best;
     }
 
     protected virtual void RemoveEntity(SpawnableEntity entity) => m_Entities.Remove(entity);

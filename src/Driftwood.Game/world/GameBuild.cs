@@ -1,5 +1,6 @@
 using Driftwood.Engine.Core;
 using Driftwood.Game.Camp;
+using Driftwood.Game.Creatures;
 using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
@@ -19,6 +20,7 @@ public static class GameBuild
         GameInterface.RegisterPictures(runtime.Resources);
         StackableTemplates.Register(runtime.Resources);
         BuildingTemplates.Register(runtime.Resources);
+        CreatureTemplates.Register(runtime.Resources);
     }
 
     /// <summary>The game's own fields of the run report; only those that exist in this build.</summary>
@@ -46,6 +48,7 @@ public static class GameBuild
             .Select(spot => new Dictionary<string, object> { ["building"] = spot.Name, ["paid"] = spot.Paid, ["remaining"] = spot.Remaining })
             .ToArray();
         SummarizeCamp(summary);
+        SummarizeCreatures(runtime, summary);
         return summary;
     }
 
@@ -64,6 +67,24 @@ public static class GameBuild
             summary["bonfire_cooked_meat"] = fire.CookedMeat;
         }
         if (PlayerWeapon.Instance is { IsAlive: true } weapon) summary["weapon_level"] = weapon.Level;
+    }
+
+    // live creatures by kind and by state, the lifetime kills and this run's deaths
+    private static void SummarizeCreatures(Runtime runtime, Dictionary<string, object?> summary)
+    {
+        var kinds = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        var states = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (var creature in runtime.FindAll<AIAnimal>())
+        {
+            var kind = creature.Name;
+            kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
+            var state = creature.AIState.ToString();
+            states[state] = states.GetValueOrDefault(state) + 1;
+        }
+        summary["creatures"] = kinds;
+        summary["creature_states"] = states;
+        summary["zombies_killed"] = runtime.Store.GetInt(ZombiesManager.ZOMBIES_KILLED_KEY, 0);
+        if (PlayerManager.Instance is { IsAlive: true } player) summary["player_deaths"] = player.Deaths;
     }
 
     // live points by what they give: a resource's name, or the food type of a food point

@@ -40,6 +40,7 @@ public static class GameScene
         IslandScenery.Build(ground);
         IslandResources.Build(ground);
         CampLayout.Build();
+        IslandCreatures.Build();
         BuildSea();
         PlayerTemplate.Build(PlayerStart);
         GameInterface.Build();
