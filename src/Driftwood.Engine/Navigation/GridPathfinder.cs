@@ -133,16 +133,20 @@ internal sealed class GridPathfinder
         return reach > 0 ? cell + reach * (dz * m_Width + dx) : -1;
     }
 
+    // Grows the per-cell arrays for a grid of this many cells: called when new data is put in, so
+    // that the first search in play allocates nothing.
+    public void Reserve(int cells)
+    {
+        if (m_Cost.Length >= cells) return;
+        m_Cost = new int[cells];
+        m_Parent = new int[cells];
+        m_Mark = new int[cells];
+        m_Search = 0;
+    }
+
     private void BeginSearch(NavMeshData data, int goal)
     {
-        var cells = data.Layout.CellCount;
-        if (m_Cost.Length < cells)
-        {
-            m_Cost = new int[cells];
-            m_Parent = new int[cells];
-            m_Mark = new int[cells];
-            m_Search = 0;
-        }
+        Reserve(data.Layout.CellCount);
         if (m_Search == int.MaxValue / 2)
         {
             Array.Clear(m_Mark);

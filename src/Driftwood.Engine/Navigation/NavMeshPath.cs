@@ -8,7 +8,10 @@ namespace Driftwood.Engine.Navigation;
 /// </summary>
 public sealed class NavMeshPath
 {
-    private readonly List<Vector3> m_Corners = new();
+    // room for a long path across the island, so that an agent's first paths in play grow nothing
+    private const int CORNERS = 64;
+
+    private readonly List<Vector3> m_Corners = new(CORNERS);
 
     public IReadOnlyList<Vector3> Corners => m_Corners;
 

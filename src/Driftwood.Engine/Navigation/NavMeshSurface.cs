@@ -81,7 +81,7 @@ public sealed class NavMeshSurface : Component
         if (build < m_AppliedBuild) return;
         m_AppliedBuild = build;
         Data = data;
-        World.SurfaceChanged();
+        World.SurfaceChanged(data);
     }
 
     protected override void OnEnabled()

@@ -103,7 +103,11 @@ public sealed class NavigationWorld
         if (m_Surfaces.Remove(surface)) Version++;
     }
 
-    internal void SurfaceChanged() => Version++;
+    internal void SurfaceChanged(NavMeshData data)
+    {
+        Version++;
+        m_Pathfinder.Reserve(data.Layout.CellCount);
+    }
 
     internal void Track(NavMeshUpdate update) => m_PendingUpdates.Add(update);
 

@@ -6,10 +6,18 @@ namespace Driftwood.Game.Tests.Creatures;
 
 public sealed class CreaturePopulationTests
 {
+    // a fixture made first: it starts from the static state of a fresh process
+    private static GameFixture WithCreatures()
+    {
+        var game = new GameFixture();
+        IslandCreatures.OnTheIsland = true;
+        return game.BootIntoIsland();
+    }
+
     [Fact]
     public void TheIslandStartsWithSixZombiesAndSixAnimalsAndTheReportCountsThem()
     {
-        using var game = new GameFixture().BootIntoIsland();
+        using var game = WithCreatures();
 
         Assert.True(ZombiesManager.Initialized);
         Assert.True(AnimalsManager.Instance!.Initialized);
@@ -26,7 +34,7 @@ public sealed class CreaturePopulationTests
     [Fact]
     public void AKillLeavingThreeOrFewerZombiesIsReplacedAndEveryKillIsCountedAndSaved()
     {
-        using var game = new GameFixture().BootIntoIsland();
+        using var game = WithCreatures();
         game.Runtime.Store.SetInt(ZombiesManager.ZOMBIES_KILLED_KEY, 7);
         var spawner = ZombiesManager.Instances[0];
         var kills = 0;
@@ -49,7 +57,7 @@ public sealed class CreaturePopulationTests
     [Fact]
     public void AnimalsAreReplacedOnlyWhenTheIslandRunsBelowTheSpawnersMinimum()
     {
-        using var game = new GameFixture().BootIntoIsland();
+        using var game = WithCreatures();
         for (var killed = 1; killed <= 6; killed++)
         {
             Kill(game, AnimalsManager.GetEntities()[0].GetComponent<AIAnimal>()!);
