@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Driftwood.Tests.Hosting;
 
 namespace Driftwood.Tests.Interface;
@@ -10,9 +11,9 @@ public sealed class LanguageScreenshotTests : IDisposable
 {
     // The loading bar fills in a fixed number of frames, not seconds, so the gear is pressed again
     // and again until the end: a press that lands on the loading screen or the fade is swallowed,
-    // and once the card is open its dimmed backdrop swallows the rest. Six seconds leave the 125
-    // loading frames twice the time they take at 40 frames a second.
-    private const double SECONDS = 6;
+    // and once the card is open its dimmed backdrop swallows the rest. Eight seconds leave the 125
+    // loading frames room down to 18 frames a second; a busy virtual screen draws 40 or more.
+    private const double SECONDS = 8;
     private const double FIRST_PRESS = 0.5;
     private const double PRESS_STEP = 0.25;
     private const int GEAR_X = 55, GEAR_Y = 61;
@@ -44,15 +45,23 @@ public sealed class LanguageScreenshotTests : IDisposable
             return;
         }
         var screenshot = m_Temp.File("settings.png");
+        var reportFile = m_Temp.File("run.json");
         var script = m_Temp.File("gear.txt");
         File.WriteAllText(script, GearPresses());
 
         var run = GameProcess.RunOnDisplay(m_Display.Name, "--lang", language, "--seconds", Invariant(SECONDS),
-            "--input", script, "--screenshot", screenshot, "--data-dir", m_Temp.Path);
+            "--input", script, "--screenshot", screenshot, "--report", reportFile, "--data-dir", m_Temp.Path);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
         // without the fonts of the script the game shows English instead, which would hide a fault here
         Assert.DoesNotContain("fonts-noto", run.Errors);
+        using (var report = JsonDocument.Parse(File.ReadAllText(reportFile)))
+        {
+            // the steady-state figures are there once the loading screen has gone
+            var frames = report.RootElement.GetProperty("frames").GetInt32();
+            Assert.True(report.RootElement.TryGetProperty("steady_allocated_bytes_per_frame", out _),
+                $"the loading screen was still up after {frames} frames in {SECONDS} s");
+        }
         var image = PngImage.Read(screenshot);
         var sound = Count(image, s_SoundLabel, IsInk);
         var privacy = Count(image, s_PrivacyLabel, IsWhite);
