@@ -72,6 +72,9 @@ public static class GameInterface
         for (var i = 0; i < s_ColumnCounters.Length; i++) BuildColumnCounter(root, s_ColumnCounters[i], i);
         BuildMedkitCounter(root);
         BuildGatherButton(root);
+        // the camp's overlays and panels, under the settings and the black screen
+        CampOverlaysLayout.Build(root);
+        CampPanelsLayout.Build(root);
         manager.buttonSetting = BuildSettingsButton(root, manager);
         manager.panelSettings = SettingsPanelLayout.Build(root, manager);
         manager.blackScreenFading = BuildBlackScreen(root);
