@@ -147,7 +147,7 @@ public static class CampPanelsLayout
     private static void Close<T>(Transform card) where T : Behaviour, new()
     {
         var edge = card.Parent!;
-        var close = CampWidgets.Button(edge, "ButtonClose", HudWidgets.TopRight, new Vector2(36f, -36f), new Vector2(CLOSE_BUTTON_SIZE), HudPalette.Red, HudPalette.White, HudWidgets.FULLY_ROUND);
+        var close = CampWidgets.Button(edge, "ButtonClosePanel", HudWidgets.TopRight, new Vector2(36f, -36f), new Vector2(CLOSE_BUTTON_SIZE), HudPalette.Red, HudPalette.White, HudWidgets.FULLY_ROUND);
         HudWidgets.Picture(close.Transform.Find("Face")!, "Icon", HudIcons.Close, 34f);
         close.SceneObject.AddComponent<T>();
     }
