@@ -30,6 +30,18 @@ public sealed class Arabic : Lang
             { "TextUnlocked", "تم الفتح!" },
             { "TextItemName", "نص جديد" },
             { "TextContinue", "متابعة" },
+            // the camp's overlays and panels
+            { "TextBonfire", "نار المخيم" },
+            { "TextTent", "الخيمة" },
+            { "TextWorkbench", "طاولة العمل" },
+            { "TextBoat", "القارب" },
+            { "TextAddMeat", "أضف لحمًا" },
+            { "TextEat", "كُل" },
+            { "TextUpgrade", "ترقية" },
+            { "TextSleep", "نم" },
+            { "TextRepair", "أصلح" },
+            { "TextNextWeapon", "السلاح التالي" },
+            { "TextBoatLocked", "أكمل نار المخيم والخيمة وطاولة العمل أولًا" },
         })
     {
     }

@@ -30,6 +30,18 @@ public sealed class Bulgarian : Lang
             { "TextUnlocked", "ОТКЛЮЧЕНО!" },
             { "TextItemName", "Нов текст" },
             { "TextContinue", "Продължи" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Лагерен огън" },
+            { "TextTent", "Палатка" },
+            { "TextWorkbench", "Работна маса" },
+            { "TextBoat", "Лодка" },
+            { "TextAddMeat", "Добави месо" },
+            { "TextEat", "Яж" },
+            { "TextUpgrade", "Подобри" },
+            { "TextSleep", "Спи" },
+            { "TextRepair", "Поправи" },
+            { "TextNextWeapon", "Следващо оръжие" },
+            { "TextBoatLocked", "Първо завърши огъня, палатката и работната маса" },
         })
     {
     }

@@ -30,6 +30,18 @@ public sealed class Czech : Lang
             { "TextUnlocked", "ODEMČENO!" },
             { "TextItemName", "Nový text" },
             { "TextContinue", "Pokračovat" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Táborák" },
+            { "TextTent", "Stan" },
+            { "TextWorkbench", "Ponk" },
+            { "TextBoat", "Loď" },
+            { "TextAddMeat", "Přidat maso" },
+            { "TextEat", "Jíst" },
+            { "TextUpgrade", "Vylepšit" },
+            { "TextSleep", "Spát" },
+            { "TextRepair", "Opravit" },
+            { "TextNextWeapon", "Další zbraň" },
+            { "TextBoatLocked", "Nejprve dokonči táborák, stan a ponk" },
         })
     {
     }

@@ -30,6 +30,18 @@ public sealed class Dutch : Lang
             { "TextUnlocked", "ONTGRENDELD!" },
             { "TextItemName", "Nieuwe tekst" },
             { "TextContinue", "Doorgaan" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Kampvuur" },
+            { "TextTent", "Tent" },
+            { "TextWorkbench", "Werkbank" },
+            { "TextBoat", "Boot" },
+            { "TextAddMeat", "Vlees toevoegen" },
+            { "TextEat", "Eten" },
+            { "TextUpgrade", "Verbeteren" },
+            { "TextSleep", "Slapen" },
+            { "TextRepair", "Repareren" },
+            { "TextNextWeapon", "Volgend wapen" },
+            { "TextBoatLocked", "Maak eerst het kampvuur, de tent en de werkbank af" },
         })
     {
     }

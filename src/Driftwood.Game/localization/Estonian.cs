@@ -30,6 +30,18 @@ public sealed class Estonian : Lang
             { "TextUnlocked", "AVATUD!" },
             { "TextItemName", "Uus tekst" },
             { "TextContinue", "Jätka" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Lõke" },
+            { "TextTent", "Telk" },
+            { "TextWorkbench", "Töölaud" },
+            { "TextBoat", "Paat" },
+            { "TextAddMeat", "Lisa liha" },
+            { "TextEat", "Söö" },
+            { "TextUpgrade", "Täiusta" },
+            { "TextSleep", "Maga" },
+            { "TextRepair", "Paranda" },
+            { "TextNextWeapon", "Järgmine relv" },
+            { "TextBoatLocked", "Vii enne lõpule lõke, telk ja töölaud" },
         })
     {
     }

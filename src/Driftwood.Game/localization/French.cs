@@ -30,6 +30,18 @@ public sealed class French : Lang
             { "TextUnlocked", "DÉBLOQUÉ\u00A0!" },
             { "TextItemName", "Nouveau texte" },
             { "TextContinue", "Continuer" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Feu de camp" },
+            { "TextTent", "Tente" },
+            { "TextWorkbench", "Établi" },
+            { "TextBoat", "Bateau" },
+            { "TextAddMeat", "Ajouter de la viande" },
+            { "TextEat", "Manger" },
+            { "TextUpgrade", "Améliorer" },
+            { "TextSleep", "Dormir" },
+            { "TextRepair", "Réparer" },
+            { "TextNextWeapon", "Arme suivante" },
+            { "TextBoatLocked", "Terminez d'abord le feu de camp, la tente et l'établi" },
         })
     {
     }

@@ -30,6 +30,18 @@ public sealed class Indonesian : Lang
             { "TextUnlocked", "TERBUKA!" },
             { "TextItemName", "Teks Baru" },
             { "TextContinue", "Lanjutkan" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Api unggun" },
+            { "TextTent", "Tenda" },
+            { "TextWorkbench", "Meja kerja" },
+            { "TextBoat", "Perahu" },
+            { "TextAddMeat", "Tambah daging" },
+            { "TextEat", "Makan" },
+            { "TextUpgrade", "Tingkatkan" },
+            { "TextSleep", "Tidur" },
+            { "TextRepair", "Perbaiki" },
+            { "TextNextWeapon", "Senjata berikutnya" },
+            { "TextBoatLocked", "Selesaikan dulu api unggun, tenda, dan meja kerja" },
         })
     {
     }

@@ -30,6 +30,18 @@ public sealed class Italian : Lang
             { "TextUnlocked", "SBLOCCATO!" },
             { "TextItemName", "Nuovo testo" },
             { "TextContinue", "Continua" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Falò" },
+            { "TextTent", "Tenda" },
+            { "TextWorkbench", "Banco da lavoro" },
+            { "TextBoat", "Barca" },
+            { "TextAddMeat", "Aggiungi carne" },
+            { "TextEat", "Mangia" },
+            { "TextUpgrade", "Migliora" },
+            { "TextSleep", "Dormi" },
+            { "TextRepair", "Ripara" },
+            { "TextNextWeapon", "Arma successiva" },
+            { "TextBoatLocked", "Completa prima il falò, la tenda e il banco da lavoro" },
         })
     {
     }

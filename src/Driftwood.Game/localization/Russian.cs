@@ -30,6 +30,18 @@ public sealed class Russian : Lang
             { "TextUnlocked", "ОТКРЫТО!" },
             { "TextItemName", "Новый текст" },
             { "TextContinue", "Продолжить" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Костёр" },
+            { "TextTent", "Палатка" },
+            { "TextWorkbench", "Верстак" },
+            { "TextBoat", "Лодка" },
+            { "TextAddMeat", "Добавить мясо" },
+            { "TextEat", "Съесть" },
+            { "TextUpgrade", "Улучшить" },
+            { "TextSleep", "Спать" },
+            { "TextRepair", "Починить" },
+            { "TextNextWeapon", "Следующее оружие" },
+            { "TextBoatLocked", "Сначала достройте костёр, палатку и верстак" },
         })
     {
     }

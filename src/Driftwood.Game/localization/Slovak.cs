@@ -30,6 +30,18 @@ public sealed class Slovak : Lang
             { "TextUnlocked", "ODOMKNUTÉ!" },
             { "TextItemName", "Nový text" },
             { "TextContinue", "Pokračovať" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Táborák" },
+            { "TextTent", "Stan" },
+            { "TextWorkbench", "Pracovný stôl" },
+            { "TextBoat", "Loď" },
+            { "TextAddMeat", "Pridať mäso" },
+            { "TextEat", "Jesť" },
+            { "TextUpgrade", "Vylepšiť" },
+            { "TextSleep", "Spať" },
+            { "TextRepair", "Opraviť" },
+            { "TextNextWeapon", "Ďalšia zbraň" },
+            { "TextBoatLocked", "Najprv dokonči táborák, stan a pracovný stôl" },
         })
     {
     }

@@ -30,6 +30,18 @@ public sealed class Turkish : Lang
             { "TextUnlocked", "KİLİT AÇILDI!" },
             { "TextItemName", "Yeni Metin" },
             { "TextContinue", "Devam" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Kamp ateşi" },
+            { "TextTent", "Çadır" },
+            { "TextWorkbench", "Tezgâh" },
+            { "TextBoat", "Tekne" },
+            { "TextAddMeat", "Et ekle" },
+            { "TextEat", "Ye" },
+            { "TextUpgrade", "Geliştir" },
+            { "TextSleep", "Uyu" },
+            { "TextRepair", "Onar" },
+            { "TextNextWeapon", "Sonraki silah" },
+            { "TextBoatLocked", "Önce kamp ateşini, çadırı ve tezgâhı tamamla" },
         })
     {
     }

@@ -30,6 +30,18 @@ public sealed class Vietnamese : Lang
             { "TextUnlocked", "ĐÃ MỞ KHÓA!" },
             { "TextItemName", "Văn bản mới" },
             { "TextContinue", "Tiếp tục" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Lửa trại" },
+            { "TextTent", "Lều" },
+            { "TextWorkbench", "Bàn chế tạo" },
+            { "TextBoat", "Thuyền" },
+            { "TextAddMeat", "Thêm thịt" },
+            { "TextEat", "Ăn" },
+            { "TextUpgrade", "Nâng cấp" },
+            { "TextSleep", "Ngủ" },
+            { "TextRepair", "Sửa chữa" },
+            { "TextNextWeapon", "Vũ khí tiếp theo" },
+            { "TextBoatLocked", "Hãy hoàn thành lửa trại, lều và bàn chế tạo trước" },
         })
     {
     }

@@ -13,6 +13,9 @@ public sealed class LangTableTests
         "TextSettings", "TextSound", "TextOn", "TextOff", "TextVibration", "TextPrivacy",
         "TextRestorePurchase", "TextVersion", "TextAds", "TextFailure", "Text_Rewards", "Text_Bonus",
         "Text_Value", "TextClaim", "TextVictory", "TextUnlocked", "TextItemName", "TextContinue",
+        // the camp's overlays and panels
+        "TextBonfire", "TextTent", "TextWorkbench", "TextBoat", "TextAddMeat", "TextEat", "TextUpgrade",
+        "TextSleep", "TextRepair", "TextNextWeapon", "TextBoatLocked",
     };
 
     private static readonly string[] s_KeepMaxPlusOne =
