@@ -119,6 +119,7 @@ public static class CampPanelsLayout
     {
         var row = WidgetFactory.Box(card, "Costs", HudWidgets.TopCentre, new Vector2(0f, COSTS_TOP), new Vector2(COST_SLOTS * SLOT_STEP, SLOT_CELL + s_CircleSize.Y));
         for (var i = 0; i < COST_SLOTS; i++) CostSlot<TCost>(row.Transform, i);
+        row.AddComponent<UICostRow>().SlotStep = SLOT_STEP;
 
         var button = CampWidgets.Button(card, "ButtonUpgrade", HudWidgets.TopCentre, new Vector2(0f, UPGRADE_TOP), s_UpgradeSize, HudPalette.Green, HudPalette.GreenDeep, HudWidgets.FULLY_ROUND);
         var face = button.Transform.Find("Face")!;
