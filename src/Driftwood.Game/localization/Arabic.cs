@@ -41,6 +41,18 @@ public sealed class Arabic : Lang
             { "TextControlMedkit", "استخدم حقيبة الإسعافات" },
             { "TextControlPause", "إيقاف مؤقت" },
             { "TextControlBack", "إغلاق" },
+            // the camp's overlays and panels
+            { "TextBonfire", "نار المخيم" },
+            { "TextTent", "الخيمة" },
+            { "TextWorkbench", "طاولة العمل" },
+            { "TextBoat", "القارب" },
+            { "TextAddMeat", "أضف لحمًا" },
+            { "TextEat", "كُل" },
+            { "TextUpgrade", "ترقية" },
+            { "TextSleep", "نم" },
+            { "TextRepair", "أصلح" },
+            { "TextNextWeapon", "السلاح التالي" },
+            { "TextBoatLocked", "أكمل نار المخيم والخيمة وطاولة العمل أولًا" },
         })
     {
     }

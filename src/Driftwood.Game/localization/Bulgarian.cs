@@ -41,6 +41,18 @@ public sealed class Bulgarian : Lang
             { "TextControlMedkit", "Използвай аптечка" },
             { "TextControlPause", "Пауза" },
             { "TextControlBack", "Затвори" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Лагерен огън" },
+            { "TextTent", "Палатка" },
+            { "TextWorkbench", "Работна маса" },
+            { "TextBoat", "Лодка" },
+            { "TextAddMeat", "Добави месо" },
+            { "TextEat", "Яж" },
+            { "TextUpgrade", "Подобри" },
+            { "TextSleep", "Спи" },
+            { "TextRepair", "Поправи" },
+            { "TextNextWeapon", "Следващо оръжие" },
+            { "TextBoatLocked", "Първо завърши огъня, палатката и работната маса" },
         })
     {
     }

@@ -42,6 +42,18 @@ public class Chinese : Lang
             { "TextControlMedkit", "使用急救包" },
             { "TextControlPause", "暂停" },
             { "TextControlBack", "关闭" },
+            // the camp's overlays and panels
+            { "TextBonfire", "篝火" },
+            { "TextTent", "帐篷" },
+            { "TextWorkbench", "工作台" },
+            { "TextBoat", "船" },
+            { "TextAddMeat", "添加肉" },
+            { "TextEat", "吃" },
+            { "TextUpgrade", "升级" },
+            { "TextSleep", "睡觉" },
+            { "TextRepair", "修理" },
+            { "TextNextWeapon", "下一件武器" },
+            { "TextBoatLocked", "请先完成篝火、帐篷和工作台" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class ChineseTraditional : Lang
             { "TextControlMedkit", "使用急救包" },
             { "TextControlPause", "暫停" },
             { "TextControlBack", "關閉" },
+            // the camp's overlays and panels
+            { "TextBonfire", "營火" },
+            { "TextTent", "帳篷" },
+            { "TextWorkbench", "工作台" },
+            { "TextBoat", "船" },
+            { "TextAddMeat", "添加肉" },
+            { "TextEat", "吃" },
+            { "TextUpgrade", "升級" },
+            { "TextSleep", "睡覺" },
+            { "TextRepair", "修理" },
+            { "TextNextWeapon", "下一件武器" },
+            { "TextBoatLocked", "請先完成營火、帳篷和工作台" },
         })
     {
     }

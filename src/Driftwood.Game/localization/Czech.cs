@@ -41,6 +41,18 @@ public sealed class Czech : Lang
             { "TextControlMedkit", "Použít lékárničku" },
             { "TextControlPause", "Pauza" },
             { "TextControlBack", "Zavřít" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Táborák" },
+            { "TextTent", "Stan" },
+            { "TextWorkbench", "Ponk" },
+            { "TextBoat", "Loď" },
+            { "TextAddMeat", "Přidat maso" },
+            { "TextEat", "Jíst" },
+            { "TextUpgrade", "Vylepšit" },
+            { "TextSleep", "Spát" },
+            { "TextRepair", "Opravit" },
+            { "TextNextWeapon", "Další zbraň" },
+            { "TextBoatLocked", "Nejprve dokonči táborák, stan a ponk" },
         })
     {
     }

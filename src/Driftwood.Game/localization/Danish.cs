@@ -41,6 +41,18 @@ public sealed class Danish : Lang
             { "TextControlMedkit", "Brug en førstehjælpskasse" },
             { "TextControlPause", "Pause" },
             { "TextControlBack", "Luk" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Bål" },
+            { "TextTent", "Telt" },
+            { "TextWorkbench", "Arbejdsbænk" },
+            { "TextBoat", "Båd" },
+            { "TextAddMeat", "Tilføj kød" },
+            { "TextEat", "Spis" },
+            { "TextUpgrade", "Opgrader" },
+            { "TextSleep", "Sov" },
+            { "TextRepair", "Reparer" },
+            { "TextNextWeapon", "Næste våben" },
+            { "TextBoatLocked", "Gør først bålet, teltet og arbejdsbænken færdige" },
         })
     {
     }

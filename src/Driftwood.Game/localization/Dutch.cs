@@ -41,6 +41,18 @@ public sealed class Dutch : Lang
             { "TextControlMedkit", "EHBO-doos gebruiken" },
             { "TextControlPause", "Pauze" },
             { "TextControlBack", "Sluiten" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Kampvuur" },
+            { "TextTent", "Tent" },
+            { "TextWorkbench", "Werkbank" },
+            { "TextBoat", "Boot" },
+            { "TextAddMeat", "Vlees toevoegen" },
+            { "TextEat", "Eten" },
+            { "TextUpgrade", "Verbeteren" },
+            { "TextSleep", "Slapen" },
+            { "TextRepair", "Repareren" },
+            { "TextNextWeapon", "Volgend wapen" },
+            { "TextBoatLocked", "Maak eerst het kampvuur, de tent en de werkbank af" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class English : Lang
             { "TextControlMedkit", "Use a medkit" },
             { "TextControlPause", "Pause" },
             { "TextControlBack", "Close" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Bonfire" },
+            { "TextTent", "Tent" },
+            { "TextWorkbench", "Workbench" },
+            { "TextBoat", "Boat" },
+            { "TextAddMeat", "Add meat" },
+            { "TextEat", "Eat" },
+            { "TextUpgrade", "Upgrade" },
+            { "TextSleep", "Sleep" },
+            { "TextRepair", "Repair" },
+            { "TextNextWeapon", "Next weapon" },
+            { "TextBoatLocked", "Finish the bonfire, the tent and the workbench first" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class Estonian : Lang
             { "TextControlMedkit", "Kasuta esmaabikarpi" },
             { "TextControlPause", "Paus" },
             { "TextControlBack", "Sulge" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Lõke" },
+            { "TextTent", "Telk" },
+            { "TextWorkbench", "Töölaud" },
+            { "TextBoat", "Paat" },
+            { "TextAddMeat", "Lisa liha" },
+            { "TextEat", "Söö" },
+            { "TextUpgrade", "Täiusta" },
+            { "TextSleep", "Maga" },
+            { "TextRepair", "Paranda" },
+            { "TextNextWeapon", "Järgmine relv" },
+            { "TextBoatLocked", "Vii enne lõpule lõke, telk ja töölaud" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class French : Lang
             { "TextControlMedkit", "Utiliser une trousse de soins" },
             { "TextControlPause", "Pause" },
             { "TextControlBack", "Fermer" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Feu de camp" },
+            { "TextTent", "Tente" },
+            { "TextWorkbench", "Établi" },
+            { "TextBoat", "Bateau" },
+            { "TextAddMeat", "Ajouter de la viande" },
+            { "TextEat", "Manger" },
+            { "TextUpgrade", "Améliorer" },
+            { "TextSleep", "Dormir" },
+            { "TextRepair", "Réparer" },
+            { "TextNextWeapon", "Arme suivante" },
+            { "TextBoatLocked", "Terminez d'abord le feu de camp, la tente et l'établi" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class German : Lang
             { "TextControlMedkit", "Verbandskasten benutzen" },
             { "TextControlPause", "Pause" },
             { "TextControlBack", "Schließen" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Lagerfeuer" },
+            { "TextTent", "Zelt" },
+            { "TextWorkbench", "Werkbank" },
+            { "TextBoat", "Boot" },
+            { "TextAddMeat", "Fleisch auflegen" },
+            { "TextEat", "Essen" },
+            { "TextUpgrade", "Verbessern" },
+            { "TextSleep", "Schlafen" },
+            { "TextRepair", "Reparieren" },
+            { "TextNextWeapon", "Nächste Waffe" },
+            { "TextBoatLocked", "Baue zuerst Lagerfeuer, Zelt und Werkbank fertig aus" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class Hungarian : Lang
             { "TextControlMedkit", "Elsősegélydoboz használata" },
             { "TextControlPause", "Szünet" },
             { "TextControlBack", "Bezárás" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Tábortűz" },
+            { "TextTent", "Sátor" },
+            { "TextWorkbench", "Munkapad" },
+            { "TextBoat", "Csónak" },
+            { "TextAddMeat", "Hús hozzáadása" },
+            { "TextEat", "Evés" },
+            { "TextUpgrade", "Fejlesztés" },
+            { "TextSleep", "Alvás" },
+            { "TextRepair", "Javítás" },
+            { "TextNextWeapon", "Következő fegyver" },
+            { "TextBoatLocked", "Előbb fejezd be a tábortüzet, a sátrat és a munkapadot" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class Icelandic : Lang
             { "TextControlMedkit", "Nota sjúkrakassa" },
             { "TextControlPause", "Hlé" },
             { "TextControlBack", "Loka" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Varðeldur" },
+            { "TextTent", "Tjald" },
+            { "TextWorkbench", "Vinnuborð" },
+            { "TextBoat", "Bátur" },
+            { "TextAddMeat", "Bæta við kjöti" },
+            { "TextEat", "Borða" },
+            { "TextUpgrade", "Uppfæra" },
+            { "TextSleep", "Sofa" },
+            { "TextRepair", "Gera við" },
+            { "TextNextWeapon", "Næsta vopn" },
+            { "TextBoatLocked", "Kláraðu fyrst varðeldinn, tjaldið og vinnuborðið" },
         })
     {
     }

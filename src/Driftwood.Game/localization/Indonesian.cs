@@ -41,6 +41,18 @@ public sealed class Indonesian : Lang
             { "TextControlMedkit", "Gunakan kotak P3K" },
             { "TextControlPause", "Jeda" },
             { "TextControlBack", "Tutup" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Api unggun" },
+            { "TextTent", "Tenda" },
+            { "TextWorkbench", "Meja kerja" },
+            { "TextBoat", "Perahu" },
+            { "TextAddMeat", "Tambah daging" },
+            { "TextEat", "Makan" },
+            { "TextUpgrade", "Tingkatkan" },
+            { "TextSleep", "Tidur" },
+            { "TextRepair", "Perbaiki" },
+            { "TextNextWeapon", "Senjata berikutnya" },
+            { "TextBoatLocked", "Selesaikan dulu api unggun, tenda, dan meja kerja" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class Italian : Lang
             { "TextControlMedkit", "Usa un kit medico" },
             { "TextControlPause", "Pausa" },
             { "TextControlBack", "Chiudi" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Falò" },
+            { "TextTent", "Tenda" },
+            { "TextWorkbench", "Banco da lavoro" },
+            { "TextBoat", "Barca" },
+            { "TextAddMeat", "Aggiungi carne" },
+            { "TextEat", "Mangia" },
+            { "TextUpgrade", "Migliora" },
+            { "TextSleep", "Dormi" },
+            { "TextRepair", "Ripara" },
+            { "TextNextWeapon", "Arma successiva" },
+            { "TextBoatLocked", "Completa prima il falò, la tenda e il banco da lavoro" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class Japanese : Lang
             { "TextControlMedkit", "救急キットを使う" },
             { "TextControlPause", "一時停止" },
             { "TextControlBack", "閉じる" },
+            // the camp's overlays and panels
+            { "TextBonfire", "たき火" },
+            { "TextTent", "テント" },
+            { "TextWorkbench", "作業台" },
+            { "TextBoat", "ボート" },
+            { "TextAddMeat", "肉を置く" },
+            { "TextEat", "食べる" },
+            { "TextUpgrade", "強化" },
+            { "TextSleep", "眠る" },
+            { "TextRepair", "修理" },
+            { "TextNextWeapon", "次の武器" },
+            { "TextBoatLocked", "先にたき火、テント、作業台を完成させよう" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class Korean : Lang
             { "TextControlMedkit", "구급상자 사용" },
             { "TextControlPause", "일시 정지" },
             { "TextControlBack", "닫기" },
+            // the camp's overlays and panels
+            { "TextBonfire", "모닥불" },
+            { "TextTent", "텐트" },
+            { "TextWorkbench", "작업대" },
+            { "TextBoat", "보트" },
+            { "TextAddMeat", "고기 올리기" },
+            { "TextEat", "먹기" },
+            { "TextUpgrade", "업그레이드" },
+            { "TextSleep", "잠자기" },
+            { "TextRepair", "수리" },
+            { "TextNextWeapon", "다음 무기" },
+            { "TextBoatLocked", "먼저 모닥불, 텐트, 작업대를 완성하세요" },
         })
     {
     }

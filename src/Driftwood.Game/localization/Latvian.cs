@@ -41,6 +41,18 @@ public sealed class Latvian : Lang
             { "TextControlMedkit", "Izmantot aptieciņu" },
             { "TextControlPause", "Pauze" },
             { "TextControlBack", "Aizvērt" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Ugunskurs" },
+            { "TextTent", "Telts" },
+            { "TextWorkbench", "Darbgalds" },
+            { "TextBoat", "Laiva" },
+            { "TextAddMeat", "Pievienot gaļu" },
+            { "TextEat", "Ēst" },
+            { "TextUpgrade", "Uzlabot" },
+            { "TextSleep", "Gulēt" },
+            { "TextRepair", "Salabot" },
+            { "TextNextWeapon", "Nākamais ierocis" },
+            { "TextBoatLocked", "Vispirms pabeidz ugunskuru, telti un darbgaldu" },
         })
     {
     }

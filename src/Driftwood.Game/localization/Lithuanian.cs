@@ -41,6 +41,18 @@ public sealed class Lithuanian : Lang
             { "TextControlMedkit", "Naudoti vaistinėlę" },
             { "TextControlPause", "Pauzė" },
             { "TextControlBack", "Uždaryti" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Laužas" },
+            { "TextTent", "Palapinė" },
+            { "TextWorkbench", "Darbastalis" },
+            { "TextBoat", "Valtis" },
+            { "TextAddMeat", "Pridėti mėsos" },
+            { "TextEat", "Valgyti" },
+            { "TextUpgrade", "Patobulinti" },
+            { "TextSleep", "Miegoti" },
+            { "TextRepair", "Taisyti" },
+            { "TextNextWeapon", "Kitas ginklas" },
+            { "TextBoatLocked", "Pirmiausia užbaik laužą, palapinę ir darbastalį" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class Polish : Lang
             { "TextControlMedkit", "Użyj apteczki" },
             { "TextControlPause", "Pauza" },
             { "TextControlBack", "Zamknij" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Ognisko" },
+            { "TextTent", "Namiot" },
+            { "TextWorkbench", "Warsztat" },
+            { "TextBoat", "Łódź" },
+            { "TextAddMeat", "Dodaj mięso" },
+            { "TextEat", "Jedz" },
+            { "TextUpgrade", "Ulepsz" },
+            { "TextSleep", "Śpij" },
+            { "TextRepair", "Napraw" },
+            { "TextNextWeapon", "Następna broń" },
+            { "TextBoatLocked", "Najpierw ukończ ognisko, namiot i warsztat" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class Portuguese : Lang
             { "TextControlMedkit", "Usar um kit médico" },
             { "TextControlPause", "Pausar" },
             { "TextControlBack", "Fechar" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Fogueira" },
+            { "TextTent", "Tenda" },
+            { "TextWorkbench", "Bancada" },
+            { "TextBoat", "Barco" },
+            { "TextAddMeat", "Adicionar carne" },
+            { "TextEat", "Comer" },
+            { "TextUpgrade", "Melhorar" },
+            { "TextSleep", "Dormir" },
+            { "TextRepair", "Reparar" },
+            { "TextNextWeapon", "Próxima arma" },
+            { "TextBoatLocked", "Termine primeiro a fogueira, a tenda e a bancada" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class Romanian : Lang
             { "TextControlMedkit", "Folosește o trusă medicală" },
             { "TextControlPause", "Pauză" },
             { "TextControlBack", "Închide" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Foc de tabără" },
+            { "TextTent", "Cort" },
+            { "TextWorkbench", "Bancă de lucru" },
+            { "TextBoat", "Barcă" },
+            { "TextAddMeat", "Adaugă carne" },
+            { "TextEat", "Mănâncă" },
+            { "TextUpgrade", "Îmbunătățește" },
+            { "TextSleep", "Dormi" },
+            { "TextRepair", "Repară" },
+            { "TextNextWeapon", "Arma următoare" },
+            { "TextBoatLocked", "Termină mai întâi focul, cortul și banca de lucru" },
         })
     {
     }

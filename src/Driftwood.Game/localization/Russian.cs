@@ -41,6 +41,18 @@ public sealed class Russian : Lang
             { "TextControlMedkit", "Использовать аптечку" },
             { "TextControlPause", "Пауза" },
             { "TextControlBack", "Закрыть" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Костёр" },
+            { "TextTent", "Палатка" },
+            { "TextWorkbench", "Верстак" },
+            { "TextBoat", "Лодка" },
+            { "TextAddMeat", "Добавить мясо" },
+            { "TextEat", "Съесть" },
+            { "TextUpgrade", "Улучшить" },
+            { "TextSleep", "Спать" },
+            { "TextRepair", "Починить" },
+            { "TextNextWeapon", "Следующее оружие" },
+            { "TextBoatLocked", "Сначала достройте костёр, палатку и верстак" },
         })
     {
     }

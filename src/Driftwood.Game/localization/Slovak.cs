@@ -41,6 +41,18 @@ public sealed class Slovak : Lang
             { "TextControlMedkit", "Použiť lekárničku" },
             { "TextControlPause", "Pauza" },
             { "TextControlBack", "Zavrieť" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Táborák" },
+            { "TextTent", "Stan" },
+            { "TextWorkbench", "Pracovný stôl" },
+            { "TextBoat", "Loď" },
+            { "TextAddMeat", "Pridať mäso" },
+            { "TextEat", "Jesť" },
+            { "TextUpgrade", "Vylepšiť" },
+            { "TextSleep", "Spať" },
+            { "TextRepair", "Opraviť" },
+            { "TextNextWeapon", "Ďalšia zbraň" },
+            { "TextBoatLocked", "Najprv dokonči táborák, stan a pracovný stôl" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class Spanish : Lang
             { "TextControlMedkit", "Usar un botiquín" },
             { "TextControlPause", "Pausa" },
             { "TextControlBack", "Cerrar" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Hoguera" },
+            { "TextTent", "Tienda" },
+            { "TextWorkbench", "Banco de trabajo" },
+            { "TextBoat", "Barco" },
+            { "TextAddMeat", "Añadir carne" },
+            { "TextEat", "Comer" },
+            { "TextUpgrade", "Mejorar" },
+            { "TextSleep", "Dormir" },
+            { "TextRepair", "Reparar" },
+            { "TextNextWeapon", "Siguiente arma" },
+            { "TextBoatLocked", "Termina primero la hoguera, la tienda y el banco de trabajo" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class Swedish : Lang
             { "TextControlMedkit", "Använd en förbandslåda" },
             { "TextControlPause", "Paus" },
             { "TextControlBack", "Stäng" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Lägereld" },
+            { "TextTent", "Tält" },
+            { "TextWorkbench", "Arbetsbänk" },
+            { "TextBoat", "Båt" },
+            { "TextAddMeat", "Lägg på kött" },
+            { "TextEat", "Ät" },
+            { "TextUpgrade", "Uppgradera" },
+            { "TextSleep", "Sov" },
+            { "TextRepair", "Reparera" },
+            { "TextNextWeapon", "Nästa vapen" },
+            { "TextBoatLocked", "Gör först klart lägerelden, tältet och arbetsbänken" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class Thai : Lang
             { "TextControlMedkit", "ใช้ชุดปฐมพยาบาล" },
             { "TextControlPause", "หยุดชั่วคราว" },
             { "TextControlBack", "ปิด" },
+            // the camp's overlays and panels
+            { "TextBonfire", "กองไฟ" },
+            { "TextTent", "เต็นท์" },
+            { "TextWorkbench", "โต๊ะช่าง" },
+            { "TextBoat", "เรือ" },
+            { "TextAddMeat", "ใส่เนื้อ" },
+            { "TextEat", "กิน" },
+            { "TextUpgrade", "อัปเกรด" },
+            { "TextSleep", "นอน" },
+            { "TextRepair", "ซ่อม" },
+            { "TextNextWeapon", "อาวุธถัดไป" },
+            { "TextBoatLocked", "สร้างกองไฟ เต็นท์ และโต๊ะช่างให้เสร็จก่อน" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class Turkish : Lang
             { "TextControlMedkit", "İlk yardım çantası kullan" },
             { "TextControlPause", "Duraklat" },
             { "TextControlBack", "Kapat" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Kamp ateşi" },
+            { "TextTent", "Çadır" },
+            { "TextWorkbench", "Tezgâh" },
+            { "TextBoat", "Tekne" },
+            { "TextAddMeat", "Et ekle" },
+            { "TextEat", "Ye" },
+            { "TextUpgrade", "Geliştir" },
+            { "TextSleep", "Uyu" },
+            { "TextRepair", "Onar" },
+            { "TextNextWeapon", "Sonraki silah" },
+            { "TextBoatLocked", "Önce kamp ateşini, çadırı ve tezgâhı tamamla" },
         })
     {
     }

@@ -41,6 +41,18 @@ public sealed class Vietnamese : Lang
             { "TextControlMedkit", "Dùng hộp cứu thương" },
             { "TextControlPause", "Tạm dừng" },
             { "TextControlBack", "Đóng" },
+            // the camp's overlays and panels
+            { "TextBonfire", "Lửa trại" },
+            { "TextTent", "Lều" },
+            { "TextWorkbench", "Bàn chế tạo" },
+            { "TextBoat", "Thuyền" },
+            { "TextAddMeat", "Thêm thịt" },
+            { "TextEat", "Ăn" },
+            { "TextUpgrade", "Nâng cấp" },
+            { "TextSleep", "Ngủ" },
+            { "TextRepair", "Sửa chữa" },
+            { "TextNextWeapon", "Vũ khí tiếp theo" },
+            { "TextBoatLocked", "Hãy hoàn thành lửa trại, lều và bàn chế tạo trước" },
         })
     {
     }

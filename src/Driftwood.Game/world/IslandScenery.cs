@@ -18,6 +18,7 @@ public static class IslandScenery
     // a few shapes of each kind, shared by the pieces, keep start-up short
     private const int VARIANTS_PER_KIND = 4;
     private const int VARIANT_SEED = 4242;
+    private const float BOAT_REACH = 3.6f;
 
     public static void Build(HeightField ground)
     {
@@ -48,6 +49,7 @@ public static class IslandScenery
         MeshRenderer.Add(repairs, CampModels.BoatRepairs(), material);
         repairs.SetActive(false);
         wreck.AddComponent<Boat>().m_RepairedObjects.Add(repairs);
+        BuildingTemplates.InteractionVolume<BoatTrigger>(wreck, BOAT_REACH);
     }
 
     private static Mesh[] Variants(Func<Random, Mesh> model, Random random)

@@ -16,6 +16,9 @@ public sealed class LangTableTests
         "TextSaveDiskFull", "TextSaveFailing",
         "TextPaused", "TextResume", "TextControls", "TextQuit", "TextControlMove", "TextControlGather",
         "TextControlMedkit", "TextControlPause", "TextControlBack",
+        // the camp's overlays and panels
+        "TextBonfire", "TextTent", "TextWorkbench", "TextBoat", "TextAddMeat", "TextEat", "TextUpgrade",
+        "TextSleep", "TextRepair", "TextNextWeapon", "TextBoatLocked",
     };
 
     private static readonly string[] s_KeepMaxPlusOne =

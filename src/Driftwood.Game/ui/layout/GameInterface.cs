@@ -76,6 +76,9 @@ public static class GameInterface
         BuildCounterColumn(root);
         BuildMedkitCounter(root);
         BuildGatherButton(root);
+        // the camp's overlays and panels, under the settings and the black screen
+        CampOverlaysLayout.Build(root);
+        CampPanelsLayout.Build(root);
         manager.buttonSetting = BuildSettingsButton(root, manager);
         var pause = canvas.AddComponent<PauseMenu>();
         pause.m_Manager = manager;

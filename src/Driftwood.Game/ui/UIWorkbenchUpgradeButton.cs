@@ -1,0 +1,5 @@
+using Driftwood.Game.Camp;
+
+namespace Driftwood.Game.UI;
+
+public sealed class UIWorkbenchUpgradeButton : UIUpgradeButton<UIWorkbenchUpgradeButton, Workbench>;
