@@ -9,21 +9,21 @@ namespace Driftwood.Tests.Interface;
 [Collection(WindowCollection.NAME)]
 public sealed class LanguageScreenshotTests : IDisposable
 {
-    // The loading bar fills in a fixed number of frames, not seconds, so the gear is pressed again
-    // and again until the end: a press that lands on the loading screen or the fade is swallowed,
-    // and once the card is open its dimmed backdrop swallows the rest. Eight seconds leave the 125
-    // loading frames room down to 18 frames a second; a busy virtual screen draws 40 or more.
+    // The loading bar fills in a fixed number of frames, not seconds, so Tab (the settings key) is
+    // pressed again and again until the end: a press that lands on the loading screen or the fade
+    // does nothing, and once the card is open the key belongs to the card, which ignores it (a
+    // click would not do: a tap beside the card closes it). Eight seconds leave the 125 loading
+    // frames room down to 18 frames a second; a busy virtual screen draws 40 or more.
     private const double SECONDS = 8;
     private const double FIRST_PRESS = 0.5;
     private const double PRESS_STEP = 0.25;
-    private const int GEAR_X = 55, GEAR_Y = 61;
 
     // A word of the label at its size covers hundreds of pixels; anti-aliased edges alone, far fewer.
     private const int FEWEST_TEXT_PIXELS = 150;
 
     // the label halves of the sound row and of the privacy link, in the 540 × 960 window
-    private static readonly (int Left, int Top, int Right, int Bottom) s_SoundLabel = (85, 318, 320, 362);
-    private static readonly (int Left, int Top, int Right, int Bottom) s_PrivacyLabel = (110, 522, 430, 562);
+    private static readonly (int Left, int Top, int Right, int Bottom) s_SoundLabel = (80, 224, 320, 266);
+    private static readonly (int Left, int Top, int Right, int Bottom) s_PrivacyLabel = (110, 426, 430, 468);
 
     private readonly TempDirectory m_Temp = new();
     private readonly VirtualDisplay m_Display;
@@ -46,8 +46,8 @@ public sealed class LanguageScreenshotTests : IDisposable
         }
         var screenshot = m_Temp.File("settings.png");
         var reportFile = m_Temp.File("run.json");
-        var script = m_Temp.File("gear.txt");
-        File.WriteAllText(script, GearPresses());
+        var script = m_Temp.File("settings-key.txt");
+        File.WriteAllText(script, SettingsKeyPresses());
 
         var run = GameProcess.RunOnDisplay(m_Display.Name, "--lang", language, "--seconds", Invariant(SECONDS),
             "--input", script, "--screenshot", screenshot, "--report", reportFile, "--data-dir", m_Temp.Path);
@@ -69,13 +69,13 @@ public sealed class LanguageScreenshotTests : IDisposable
         Assert.True(privacy >= FEWEST_TEXT_PIXELS, $"the privacy link has {privacy} white pixels: blank, or the card is not open");
     }
 
-    private static string GearPresses()
+    private static string SettingsKeyPresses()
     {
         var lines = new List<string>();
         for (var time = FIRST_PRESS; time < SECONDS - PRESS_STEP; time += PRESS_STEP)
         {
-            lines.Add($"{Invariant(time)} pointer-down {GEAR_X} {GEAR_Y}");
-            lines.Add($"{Invariant(time + PRESS_STEP / 2)} pointer-up");
+            lines.Add($"{Invariant(time)} key-down Tab");
+            lines.Add($"{Invariant(time + PRESS_STEP / 2)} key-up Tab");
         }
         return string.Join('\n', lines);
     }
