@@ -53,6 +53,7 @@ public sealed class Arabic : Lang
             { "TextRepair", "أصلح" },
             { "TextNextWeapon", "السلاح التالي" },
             { "TextBoatLocked", "أكمل نار المخيم والخيمة وطاولة العمل أولًا" },
+            { "TextAllUpgradesDone", "اكتملت كل الترقيات" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class Bulgarian : Lang
             { "TextRepair", "Поправи" },
             { "TextNextWeapon", "Следващо оръжие" },
             { "TextBoatLocked", "Първо завърши огъня, палатката и работната маса" },
+            { "TextAllUpgradesDone", "Всички подобрения са направени" },
         })
     {
     }

@@ -54,6 +54,7 @@ public class Chinese : Lang
             { "TextRepair", "修理" },
             { "TextNextWeapon", "下一件武器" },
             { "TextBoatLocked", "请先完成篝火、帐篷和工作台" },
+            { "TextAllUpgradesDone", "已完成所有升级" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class ChineseTraditional : Lang
             { "TextRepair", "修理" },
             { "TextNextWeapon", "下一件武器" },
             { "TextBoatLocked", "請先完成營火、帳篷和工作台" },
+            { "TextAllUpgradesDone", "已完成所有升級" },
         })
     {
     }

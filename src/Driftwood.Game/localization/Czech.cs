@@ -53,6 +53,7 @@ public sealed class Czech : Lang
             { "TextRepair", "Opravit" },
             { "TextNextWeapon", "Další zbraň" },
             { "TextBoatLocked", "Nejprve dokonči táborák, stan a ponk" },
+            { "TextAllUpgradesDone", "Všechna vylepšení hotova" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class Danish : Lang
             { "TextRepair", "Reparer" },
             { "TextNextWeapon", "Næste våben" },
             { "TextBoatLocked", "Gør først bålet, teltet og arbejdsbænken færdige" },
+            { "TextAllUpgradesDone", "Alle opgraderinger er færdige" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class Dutch : Lang
             { "TextRepair", "Repareren" },
             { "TextNextWeapon", "Volgend wapen" },
             { "TextBoatLocked", "Maak eerst het kampvuur, de tent en de werkbank af" },
+            { "TextAllUpgradesDone", "Alle upgrades voltooid" },
         })
     {
     }

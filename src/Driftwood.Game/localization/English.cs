@@ -53,6 +53,7 @@ public sealed class English : Lang
             { "TextRepair", "Repair" },
             { "TextNextWeapon", "Next weapon" },
             { "TextBoatLocked", "Finish the bonfire, the tent and the workbench first" },
+            { "TextAllUpgradesDone", "All upgrades done" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class Estonian : Lang
             { "TextRepair", "Paranda" },
             { "TextNextWeapon", "Järgmine relv" },
             { "TextBoatLocked", "Vii enne lõpule lõke, telk ja töölaud" },
+            { "TextAllUpgradesDone", "Kõik täiendused tehtud" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class French : Lang
             { "TextRepair", "Réparer" },
             { "TextNextWeapon", "Arme suivante" },
             { "TextBoatLocked", "Terminez d'abord le feu de camp, la tente et l'établi" },
+            { "TextAllUpgradesDone", "Toutes les améliorations sont faites" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class German : Lang
             { "TextRepair", "Reparieren" },
             { "TextNextWeapon", "Nächste Waffe" },
             { "TextBoatLocked", "Baue zuerst Lagerfeuer, Zelt und Werkbank fertig aus" },
+            { "TextAllUpgradesDone", "Alle Verbesserungen erledigt" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class Hungarian : Lang
             { "TextRepair", "Javítás" },
             { "TextNextWeapon", "Következő fegyver" },
             { "TextBoatLocked", "Előbb fejezd be a tábortüzet, a sátrat és a munkapadot" },
+            { "TextAllUpgradesDone", "Minden fejlesztés kész" },
         })
     {
     }

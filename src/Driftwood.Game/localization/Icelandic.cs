@@ -53,6 +53,7 @@ public sealed class Icelandic : Lang
             { "TextRepair", "Gera við" },
             { "TextNextWeapon", "Næsta vopn" },
             { "TextBoatLocked", "Kláraðu fyrst varðeldinn, tjaldið og vinnuborðið" },
+            { "TextAllUpgradesDone", "Allar uppfærslur búnar" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class Indonesian : Lang
             { "TextRepair", "Perbaiki" },
             { "TextNextWeapon", "Senjata berikutnya" },
             { "TextBoatLocked", "Selesaikan dulu api unggun, tenda, dan meja kerja" },
+            { "TextAllUpgradesDone", "Semua peningkatan selesai" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class Italian : Lang
             { "TextRepair", "Ripara" },
             { "TextNextWeapon", "Arma successiva" },
             { "TextBoatLocked", "Completa prima il falò, la tenda e il banco da lavoro" },
+            { "TextAllUpgradesDone", "Tutti i miglioramenti completati" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class Japanese : Lang
             { "TextRepair", "修理" },
             { "TextNextWeapon", "次の武器" },
             { "TextBoatLocked", "先にたき火、テント、作業台を完成させよう" },
+            { "TextAllUpgradesDone", "すべてのアップグレード完了" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class Korean : Lang
             { "TextRepair", "수리" },
             { "TextNextWeapon", "다음 무기" },
             { "TextBoatLocked", "먼저 모닥불, 텐트, 작업대를 완성하세요" },
+            { "TextAllUpgradesDone", "모든 업그레이드 완료" },
         })
     {
     }

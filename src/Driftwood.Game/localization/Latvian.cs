@@ -53,6 +53,7 @@ public sealed class Latvian : Lang
             { "TextRepair", "Salabot" },
             { "TextNextWeapon", "Nākamais ierocis" },
             { "TextBoatLocked", "Vispirms pabeidz ugunskuru, telti un darbgaldu" },
+            { "TextAllUpgradesDone", "Visi uzlabojumi paveikti" },
         })
     {
     }

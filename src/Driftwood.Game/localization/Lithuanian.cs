@@ -53,6 +53,7 @@ public sealed class Lithuanian : Lang
             { "TextRepair", "Taisyti" },
             { "TextNextWeapon", "Kitas ginklas" },
             { "TextBoatLocked", "Pirmiausia užbaik laužą, palapinę ir darbastalį" },
+            { "TextAllUpgradesDone", "Visi patobulinimai atlikti" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class Polish : Lang
             { "TextRepair", "Napraw" },
             { "TextNextWeapon", "Następna broń" },
             { "TextBoatLocked", "Najpierw ukończ ognisko, namiot i warsztat" },
+            { "TextAllUpgradesDone", "Wszystkie ulepszenia wykonane" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class Portuguese : Lang
             { "TextRepair", "Reparar" },
             { "TextNextWeapon", "Próxima arma" },
             { "TextBoatLocked", "Termine primeiro a fogueira, a tenda e a bancada" },
+            { "TextAllUpgradesDone", "Todas as melhorias concluídas" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class Romanian : Lang
             { "TextRepair", "Repară" },
             { "TextNextWeapon", "Arma următoare" },
             { "TextBoatLocked", "Termină mai întâi focul, cortul și banca de lucru" },
+            { "TextAllUpgradesDone", "Toate îmbunătățirile sunt gata" },
         })
     {
     }

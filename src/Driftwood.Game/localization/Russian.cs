@@ -53,6 +53,7 @@ public sealed class Russian : Lang
             { "TextRepair", "Починить" },
             { "TextNextWeapon", "Следующее оружие" },
             { "TextBoatLocked", "Сначала достройте костёр, палатку и верстак" },
+            { "TextAllUpgradesDone", "Все улучшения выполнены" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class Slovak : Lang
             { "TextRepair", "Opraviť" },
             { "TextNextWeapon", "Ďalšia zbraň" },
             { "TextBoatLocked", "Najprv dokonči táborák, stan a pracovný stôl" },
+            { "TextAllUpgradesDone", "Všetky vylepšenia hotové" },
         })
     {
     }

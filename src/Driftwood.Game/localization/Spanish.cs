@@ -53,6 +53,7 @@ public sealed class Spanish : Lang
             { "TextRepair", "Reparar" },
             { "TextNextWeapon", "Siguiente arma" },
             { "TextBoatLocked", "Termina primero la hoguera, la tienda y el banco de trabajo" },
+            { "TextAllUpgradesDone", "Todas las mejoras completadas" },
         })
     {
     }

@@ -53,6 +53,7 @@ public sealed class Swedish : Lang
             { "TextRepair", "Reparera" },
             { "TextNextWeapon", "Nästa vapen" },
             { "TextBoatLocked", "Gör först klart lägerelden, tältet och arbetsbänken" },
+            { "TextAllUpgradesDone", "Alla uppgraderingar klara" },
         })
     {
     }

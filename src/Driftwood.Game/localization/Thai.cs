@@ -53,6 +53,7 @@ public sealed class Thai : Lang
             { "TextRepair", "ซ่อม" },
             { "TextNextWeapon", "อาวุธถัดไป" },
             { "TextBoatLocked", "สร้างกองไฟ เต็นท์ และโต๊ะช่างให้เสร็จก่อน" },
+            { "TextAllUpgradesDone", "อัปเกรดครบแล้ว" },
         })
     {
     }

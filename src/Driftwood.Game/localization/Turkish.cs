@@ -53,6 +53,7 @@ public sealed class Turkish : Lang
             { "TextRepair", "Onar" },
             { "TextNextWeapon", "Sonraki silah" },
             { "TextBoatLocked", "Önce kamp ateşini, çadırı ve tezgâhı tamamla" },
+            { "TextAllUpgradesDone", "Tüm geliştirmeler tamamlandı" },
         })
     {
     }

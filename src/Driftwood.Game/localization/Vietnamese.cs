@@ -53,6 +53,7 @@ public sealed class Vietnamese : Lang
             { "TextRepair", "Sửa chữa" },
             { "TextNextWeapon", "Vũ khí tiếp theo" },
             { "TextBoatLocked", "Hãy hoàn thành lửa trại, lều và bàn chế tạo trước" },
+            { "TextAllUpgradesDone", "Đã nâng cấp tối đa" },
         })
     {
     }

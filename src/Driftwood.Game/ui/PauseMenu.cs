@@ -1,6 +1,7 @@
 using Driftwood.Engine.Audio;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Input;
+using Driftwood.Engine.UI;
 using Driftwood.Game.Player;
 using Driftwood.Game.Shell;
 
@@ -9,7 +10,7 @@ namespace Driftwood.Game.UI;
 // The pause: Esc, the pad's Start or the window losing focus stop game time behind the "Paused"
 // card; Esc, Start or Resume let it run again. Every full panel open (the card, the settings,
 // the controls list) holds the game the same way, so that nothing walks or drains behind it, and
-// Esc or the pad's B closes the topmost one first. The hold restores exactly the time scale it
+// Esc or the pad's B closes the topmost one first, then an open building panel, whose time runs on. The hold restores exactly the time scale it
 // found and restarts the looping sounds it stopped. A headless run never pauses, and nothing
 // pauses under the loading screen, whose freeze sets the time scale by its own rules.
 public sealed class PauseMenu : Behaviour
@@ -19,6 +20,9 @@ public sealed class PauseMenu : Behaviour
     public SceneObject? m_Card;
     public SceneObject? m_Controls;
     public UIManager? m_Manager;
+
+    /// <summary>The close buttons of the building panels, which Esc and the pad's B press when no full panel is above.</summary>
+    public readonly List<Button> m_PanelCloseButtons = new();
 
     private readonly List<SoundSource> m_StoppedLoops = new();
     private bool m_Holding;
@@ -36,6 +40,9 @@ public sealed class PauseMenu : Behaviour
 
     /// <summary>The topmost open panel, or null while the island is in view.</summary>
     public SceneObject? TopPanel => Open(m_Controls) ?? Open(m_Manager?.panelSettings) ?? Open(m_Card);
+
+    /// <summary>What takes the keys now: the topmost full panel, else an open building panel (named by its close button), else nothing (the island's HUD).</summary>
+    public SceneObject? KeyFocus => TopPanel ?? OpenPanelClose()?.SceneObject;
 
     private bool CanPause => !Runtime.Device.IsHeadless && LoadingScreenManager.instance is not { hidden: false };
 
@@ -98,6 +105,7 @@ public sealed class PauseMenu : Behaviour
         else if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.GamepadB))
         {
             if (TopPanel is { } top) Close(top);
+            else if (OpenPanelClose() is { } close) close.OnClick.Invoke();
             else if (Input.GetKeyDown(Key.Escape)) Pause();
         }
     }
@@ -142,6 +150,13 @@ public sealed class PauseMenu : Behaviour
             if (source.Loop) m_StoppedLoops.Add(source);
             source.Stop();
         }
+    }
+
+    private Button? OpenPanelClose()
+    {
+        foreach (var close in m_PanelCloseButtons)
+            if (close.IsInteractableInHierarchy) return close;
+        return null;
     }
 
     private static SceneObject? Open(SceneObject? panel) => panel is { ActiveInHierarchy: true } ? panel : null;

@@ -6,7 +6,8 @@ namespace Driftwood.Game.UI;
 
 // Presses its button when one of its keys (or pad buttons) goes down, through the button's own
 // listeners, so a key press does what a click does, sound included. It acts only while its
-// button could be clicked and its panel is the topmost open one (no panel: the island's HUD).
+// button could be clicked and its panel is the one taking keys (no panel: the island's HUD, which
+// a building panel covers too).
 public sealed class UIKeyShortcut : Behaviour
 {
     public Button? m_Button;
@@ -26,5 +27,5 @@ public sealed class UIKeyShortcut : Behaviour
         return false;
     }
 
-    private bool IsOnTop() => PauseMenu.Current is { } menu ? menu.TopPanel == m_Panel : m_Panel is null;
+    private bool IsOnTop() => PauseMenu.Current is { } menu ? menu.KeyFocus == m_Panel : m_Panel is null;
 }

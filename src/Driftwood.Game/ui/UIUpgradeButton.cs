@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Driftwood.Engine.Core;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.UI;
 using Driftwood.Game.Ads;
@@ -16,6 +17,9 @@ public abstract class UIUpgradeButton<T, U> : UIInstance<UIUpgradeButton<T, U>> 
 
     public Button? m_Button;
     public Image? m_Image;
+
+    /// <summary>Shown in the button's place once the building is at its last level, so that the panel does not stand empty.</summary>
+    public SceneObject? m_AllDoneNote;
 
     public readonly Color m_GrayedColor = new(0.6039f, 0.6039f, 0.6039f, 1f);
     public Color m_BaseColor = Color.White;
@@ -72,6 +76,8 @@ public abstract class UIUpgradeButton<T, U> : UIInstance<UIUpgradeButton<T, U>> 
     {
         if (m_Button is not null) m_Button.Interactable = pressable;
         if (m_Image is not null) m_Image.Color = pressable ? m_BaseColor : m_GrayedColor;
-        SceneObject.SetActive(Upgradable is not { } building || !building.IsMaxLevel());
+        var done = Upgradable is { } building && building.IsMaxLevel();
+        SceneObject.SetActive(!done);
+        m_AllDoneNote?.SetActive(done);
     }
 }

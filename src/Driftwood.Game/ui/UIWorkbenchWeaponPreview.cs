@@ -1,3 +1,4 @@
+using Driftwood.Engine.Core;
 using Driftwood.Engine.UI;
 using Driftwood.Game.Camp;
 
@@ -8,6 +9,9 @@ namespace Driftwood.Game.UI;
 public sealed class UIWorkbenchWeaponPreview : UIInstance<UIWorkbenchWeaponPreview>
 {
     public Image? m_WeaponImage;
+
+    /// <summary>The line naming the picture, hidden with it.</summary>
+    public SceneObject? m_Caption;
 
     private readonly Action m_Update;
     private Workbench? m_Workbench;
@@ -21,6 +25,7 @@ public sealed class UIWorkbenchWeaponPreview : UIInstance<UIWorkbenchWeaponPrevi
             ? SpritesManager.Weapons.GetValueOrDefault(workbench.Level)
             : null;
         m_WeaponImage.Enabled = next is not null;
+        m_Caption?.SetActive(next is not null);
         if (next is not null) m_WeaponImage.Sprite = next;
     }
 

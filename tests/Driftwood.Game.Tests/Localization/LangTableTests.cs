@@ -18,7 +18,7 @@ public sealed class LangTableTests
         "TextControlMedkit", "TextControlPause", "TextControlBack",
         // the camp's overlays and panels
         "TextBonfire", "TextTent", "TextWorkbench", "TextBoat", "TextAddMeat", "TextEat", "TextUpgrade",
-        "TextSleep", "TextRepair", "TextNextWeapon", "TextBoatLocked",
+        "TextSleep", "TextRepair", "TextNextWeapon", "TextBoatLocked", "TextAllUpgradesDone",
     };
 
     private static readonly string[] s_KeepMaxPlusOne =

@@ -70,6 +70,7 @@ public sealed class CampPanelTests
         var trigger = Stand<Bonfire>(BuildingTemplates.Bonfire).GetComponentInChildren<BonfireTrigger>()!;
         trigger.DisplayAction();
         Assert.True(UIFireOverlay.Instance!.SceneObject.ActiveSelf);
+        game.Tick();
         HudProbe.Tap(game, UIFireUpgradeOverlayButton.Instance!.SceneObject);
         Assert.True(UIFireUpgrade.Instance!.SceneObject.ActiveSelf);
 
@@ -94,6 +95,7 @@ public sealed class CampPanelTests
             UIFireUpgrade.Instance.Hide();
         }
         UIFireOverlay.Instance!.Show();
+        game.Tick();
         HudProbe.Tap(game, UIFireAddMeatButton.Instance!.SceneObject);
         UIFireUpgrade.Instance!.Show();
         ButtonOf(UIFireUpgradeButton.Instance!).OnClick.Invoke();
@@ -128,6 +130,7 @@ public sealed class CampPanelTests
         UIFireUpgrade.Instance!.Show();
         var button = (UIFireUpgradeButton)UIFireUpgradeButton.Instance!;
         Assert.Equal((false, button.m_GrayedColor), (button.m_Button!.Interactable, button.m_Image!.Color));
+        Assert.False(button.m_AllDoneNote!.ActiveSelf);
         button.Upgrade();
         Assert.Equal((2, 1), (bonfire.Level, Held(ResourceType.ROPE)));
 
@@ -140,7 +143,7 @@ public sealed class CampPanelTests
 
         button.Upgrade();
         Assert.Equal(3, bonfire.Level);
-        Assert.False(button.SceneObject.ActiveSelf);
+        Assert.Equal((false, true), (button.SceneObject.ActiveSelf, button.m_AllDoneNote.ActiveSelf));
         Assert.All(UIFireUpgrade.Instance.GetComponentsInChildren<UIFireUpgradeResourceCost>(), slot => Assert.False(slot.m_CircleImage!.SceneObject.ActiveSelf));
     }
 
@@ -180,6 +183,7 @@ public sealed class CampPanelTests
         UIFireOverlay.Instance!.Show();
         var eat = UIFireEatMeatButton.Instance!;
         Assert.False(eat.SceneObject.ActiveSelf);
+        game.Tick();
 
         HudProbe.Tap(game, UIFireAddMeatButton.Instance!.SceneObject);
         Assert.False(ButtonOf(UIFireAddMeatButton.Instance).Interactable);
@@ -207,7 +211,26 @@ public sealed class CampPanelTests
         UIWorkbenchPanel.Instance!.Show();
 
         var image = UIWorkbenchWeaponPreview.Instance!.m_WeaponImage!;
-        Assert.Equal(shown, image.Enabled);
+        Assert.Equal((shown, shown), (image.Enabled, UIWorkbenchWeaponPreview.Instance.m_Caption!.ActiveSelf));
         if (shown) Assert.Same(SpritesManager.Weapons[level], image.Sprite);
+    }
+
+    // a hidden button leaves no gap: the rest close up in the middle of the plate
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(5, 1)]
+    public void TheTentOverlayCentresTheButtonsItShows(int level, int shown)
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        game.Runtime.Store.SetInt("Tent_Level", level);
+        Stand<Tent>(BuildingTemplates.Tent);
+        UITentOverlay.Instance!.Show();
+        game.Tick();
+
+        var sleep = HudProbe.RectOf(UITentOverlaySleepButton.Instance!.SceneObject).Center.X;
+        var plate = HudProbe.RectOf(UITentOverlay.Instance.SceneObject);
+        Assert.Equal(shown == 1 ? 540f : 400f, sleep, 1);
+        Assert.Equal(540f, plate.Center.X, 1);
+        Assert.Equal(shown * 280f + 40f, plate.Size.X, 1);
     }
 }

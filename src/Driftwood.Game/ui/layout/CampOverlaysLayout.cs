@@ -1,5 +1,6 @@
 using System.Numerics;
 using Driftwood.Engine.Core;
+using Driftwood.Engine.Input;
 using Driftwood.Engine.UI;
 using Driftwood.Game.Art;
 
@@ -15,6 +16,8 @@ public static class CampOverlaysLayout
     private const float ACTION_SIZE = 190f;
     private const float ACTION_STEP = 280f;
     private const float PLATE_ROUNDNESS = 0.22f;
+    private const float PLATE_MARGIN = 40f;
+    private const float COOKING_BAR_WIDTH = 560f;
 
     public static void Build(Transform root)
     {
@@ -24,13 +27,14 @@ public static class CampOverlaysLayout
 
     private static void BuildFireOverlay(Transform root)
     {
-        var plate = Plate(root, nameof(UIFireOverlay), 3);
+        var plate = Plate(root, nameof(UIFireOverlay), 3, COOKING_BAR_WIDTH + 40f);
         plate.AddComponent<UIFireOverlay>();
         BuildCookingBar(plate.Transform);
 
         var add = CampWidgets.RoundAction(plate.Transform, "ButtonAddMeat", -ACTION_STEP, ACTION_SIZE, HudPalette.Food, Icons.Meat, "TextAddMeat", "Add meat");
         HudWidgets.Picture(CampWidgets.Badge(add.Transform, "Plus", HudPalette.GreenDeep, 74f).Transform, "Icon", PanelIcons.Plus, 14f);
         add.SceneObject.AddComponent<UIFireAddMeatButton>();
+        MainAction(add);
 
         var eat = CampWidgets.RoundAction(plate.Transform, "ButtonEat", 0f, ACTION_SIZE, HudPalette.Green, PanelIcons.CookedMeat, "TextEat", "Eat");
         var counter = CampWidgets.Badge(eat.Transform, "Counter", HudPalette.Red, 84f);
@@ -43,20 +47,28 @@ public static class CampOverlaysLayout
 
     private static void BuildTentOverlay(Transform root)
     {
-        var plate = Plate(root, nameof(UITentOverlay), 2);
+        var plate = Plate(root, nameof(UITentOverlay), 2, 0f);
         plate.AddComponent<UITentOverlay>();
         var sleep = CampWidgets.RoundAction(plate.Transform, "ButtonSleep", -ACTION_STEP / 2f, ACTION_SIZE, HudPalette.TealDeep, PanelIcons.Sleep, "TextSleep", "Sleep");
         sleep.SceneObject.AddComponent<UITentOverlaySleepButton>();
+        MainAction(sleep);
         var upgrade = CampWidgets.RoundAction(plate.Transform, "ButtonUpgrade", ACTION_STEP / 2f, ACTION_SIZE, HudPalette.Teal, PanelIcons.Upgrade, "TextUpgrade", "Upgrade");
         upgrade.SceneObject.AddComponent<UITentOverlayUpgradeButton>();
     }
 
+    // the overlay's main button answers the gather keys, which have nothing to gather at a building
+    private static void MainAction(Button button) => HudWidgets.Shortcut(button, null, "E", true, Key.E, Key.GamepadA);
+
     // hidden before anything is added, so that no button wires itself before the overlay first opens
-    private static SceneObject Plate(Transform root, string name, int actions)
+    private static SceneObject Plate(Transform root, string name, int actions, float minWidth)
     {
-        var size = new Vector2(actions * ACTION_STEP + 40f, PLATE_HEIGHT);
+        var size = new Vector2(actions * ACTION_STEP + PLATE_MARGIN, PLATE_HEIGHT);
         var plate = WidgetFactory.Box(root, name, HudWidgets.BottomCentre, new Vector2(0f, -PLATE_BOTTOM), size);
         plate.SetActive(false);
+        var row = plate.AddComponent<UIActionRow>();
+        row.Step = ACTION_STEP;
+        row.Margin = PLATE_MARGIN;
+        row.MinWidth = minWidth;
         WidgetFactory.Image(plate, HudPalette.Plate, PLATE_ROUNDNESS);
         return plate;
     }
@@ -64,7 +76,7 @@ public static class CampOverlaysLayout
     // a bar with the piece's picture on its left end; the slider's object holds both, so hiding it hides the whole bar
     private static void BuildCookingBar(Transform plate)
     {
-        var holder = WidgetFactory.Box(plate, nameof(BonfireCookingSlider), HudWidgets.TopCentre, new Vector2(0f, -58f), new Vector2(560f, 84f));
+        var holder = WidgetFactory.Box(plate, nameof(BonfireCookingSlider), HudWidgets.TopCentre, new Vector2(0f, -58f), new Vector2(COOKING_BAR_WIDTH, 84f));
         var bar = HudWidgets.Inset(holder.Transform, "Slider", 40f, 18f, 0f, 18f);
         var slider = WidgetFactory.Slider(bar, HudPalette.BarTrack, HudPalette.Food);
         slider.Value = 0f;

@@ -3,6 +3,7 @@ using Driftwood.Engine.Core;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.UI;
 using Driftwood.Game.Art;
+using Driftwood.Game.Camp;
 
 namespace Driftwood.Game.UI.Layout;
 
@@ -22,6 +23,8 @@ public static class CampPanelsLayout
     private const float PICTURE_SIZE = 300f;
     private const float NOTE_TOP = 440f;
     private const float NOTE_HEIGHT = 150f;
+    private const float NOTE_MARGIN = 20f;
+    private const float LOCK_ICON_ROOM = 130f;
     private const float COSTS_TOP = 620f;
     private const float SLOT_WIDTH = 230f;
     private const float SLOT_STEP = 250f;
@@ -31,25 +34,27 @@ public static class CampPanelsLayout
     private const float UPGRADE_TOP = 900f;
     private const float CLOSE_BUTTON_SIZE = 140f;
 
-    public static void Build(Transform root)
+    /// <summary>Builds the four panels and returns their close buttons, for the keys that close them.</summary>
+    public static Button[] Build(Transform root)
     {
         var fire = Card<UIFireUpgrade>(root, "TextBonfire", "Bonfire", PanelIcons.Bonfire);
-        Costs<UIFireUpgradeResourceCost, UIFireUpgradeButton>(fire, "TextUpgrade", "Upgrade");
-        Close<UIFireUpgradeCloseButton>(fire);
+        Costs<UIFireUpgradeResourceCost, UIFireUpgradeButton, Bonfire>(fire, "TextUpgrade", "Upgrade");
+        var closeFire = Close<UIFireUpgradeCloseButton>(fire);
 
         var tent = Card<UITentUpgradePanel>(root, "TextTent", "Tent", HudIcons.Camp);
-        Costs<UITentUpgradeResourceCost, UITentUpgradeButton>(tent, "TextUpgrade", "Upgrade");
-        Close<UITentUpgradeCloseButton>(tent);
+        Costs<UITentUpgradeResourceCost, UITentUpgradeButton, Tent>(tent, "TextUpgrade", "Upgrade");
+        var closeTent = Close<UITentUpgradeCloseButton>(tent);
 
         var workbench = Card<UIWorkbenchPanel>(root, "TextWorkbench", "Workbench", null);
         BuildWeaponPreview(workbench);
-        Costs<UIWorkbenchUpgradeResourceCost, UIWorkbenchUpgradeButton>(workbench, "TextUpgrade", "Upgrade");
-        Close<UIWorkbenchUpgradeCloseButton>(workbench);
+        Costs<UIWorkbenchUpgradeResourceCost, UIWorkbenchUpgradeButton, Workbench>(workbench, "TextUpgrade", "Upgrade");
+        var closeWorkbench = Close<UIWorkbenchUpgradeCloseButton>(workbench);
 
         var boat = Card<UIBoatPanel>(root, "TextBoat", "Boat", PanelIcons.Boat);
         BuildLockedMessage(boat);
-        Costs<UIBoatResourceCost, UIBoatUpgradeButton>(boat, "TextRepair", "Repair");
-        Close<UIBoatCloseButton>(boat);
+        Costs<UIBoatResourceCost, UIBoatUpgradeButton, Boat>(boat, "TextRepair", "Repair");
+        var closeBoat = Close<UIBoatCloseButton>(boat);
+        return [closeFire, closeTent, closeWorkbench, closeBoat];
     }
 
     // Returns the card's face. The panel is hidden before its parts are added, so that nothing
@@ -92,22 +97,23 @@ public static class CampPanelsLayout
         var cell = PictureCell(card);
         var preview = cell.AddComponent<UIWorkbenchWeaponPreview>();
         preview.m_WeaponImage = HudWidgets.Picture(cell.Transform, "Weapon", PanelIcons.Hammer, 40f);
-        Note(card, "TextNextWeapon", "Next weapon", HudPalette.InkSoft);
+        preview.m_Caption = Note(card, "TextNextWeapon", "Next weapon", HudPalette.InkSoft, NOTE_MARGIN);
     }
 
     // the lock's picture beside the reason
     private static void BuildLockedMessage(Transform card)
     {
-        var note = Note(card, "TextBoatLocked", "Finish the bonfire, the tent and the workbench first", HudPalette.Red);
+        var note = Note(card, "TextBoatLocked", "Finish the bonfire, the tent and the workbench first", HudPalette.Red, LOCK_ICON_ROOM);
         note.AddComponent<UIBoatLockedMessage>();
         var icon = WidgetFactory.Box(note.Transform, "Lock", HudWidgets.MiddleLeft, Vector2.Zero, new Vector2(110f));
         HudWidgets.Picture(icon.Transform, "Icon", PanelIcons.Lock, 0f);
     }
 
-    private static SceneObject Note(Transform card, string key, string text, Color color)
+    // a note without a picture beside it keeps equal margins, so that its text sits centred
+    private static SceneObject Note(Transform card, string key, string text, Color color, float leftInset)
     {
         var note = WidgetFactory.Box(card, "Note", HudWidgets.TopCentre, new Vector2(0f, NOTE_TOP), new Vector2(CARD_WIDTH - 120f, NOTE_HEIGHT));
-        var label = HudWidgets.Inset(note.Transform, key, 130f, 0f, 20f, 0f);
+        var label = HudWidgets.Inset(note.Transform, key, leftInset, 0f, NOTE_MARGIN, 0f);
         var field = WidgetFactory.Text(label, text, 50f, color, bold: true);
         field.Outline = false;
         field.WrapText = true;
@@ -115,7 +121,8 @@ public static class CampPanelsLayout
     }
 
     // the row's slots are its first children, in the price's order, as the slots expect
-    private static void Costs<TCost, TButton>(Transform card, string labelKey, string label) where TCost : UIResourceCost, new() where TButton : Behaviour, new()
+    private static void Costs<TCost, TButton, TBuilding>(Transform card, string labelKey, string label)
+        where TCost : UIResourceCost, new() where TButton : UIUpgradeButton<TButton, TBuilding>, new() where TBuilding : AbstractUpgradable<TBuilding>
     {
         var row = WidgetFactory.Box(card, "Costs", HudWidgets.TopCentre, new Vector2(0f, COSTS_TOP), new Vector2(COST_SLOTS * SLOT_STEP, SLOT_CELL + s_CircleSize.Y));
         for (var i = 0; i < COST_SLOTS; i++) CostSlot<TCost>(row.Transform, i);
@@ -127,7 +134,18 @@ public static class CampPanelsLayout
         HudWidgets.Picture(icon.Transform, "Arrow", PanelIcons.Upgrade, 0f);
         var text = HudWidgets.Inset(face, "Label", 130f, 0f, 40f, 0f);
         HudWidgets.Label(text.Transform, labelKey, label, 62f, HudPalette.White, bold: true);
-        button.SceneObject.AddComponent<TButton>();
+        button.SceneObject.AddComponent<TButton>().m_AllDoneNote = AllDoneNote(card);
+    }
+
+    // where the costs and the button were, hidden until the building reaches its last level
+    private static SceneObject AllDoneNote(Transform card)
+    {
+        var note = WidgetFactory.Box(card, "AllDone", HudWidgets.TopCentre, new Vector2(0f, COSTS_TOP + 80f), new Vector2(CARD_WIDTH - 120f, NOTE_HEIGHT));
+        var field = WidgetFactory.Text(HudWidgets.Inset(note.Transform, "TextAllUpgradesDone", NOTE_MARGIN, 0f, NOTE_MARGIN, 0f), "All upgrades done", 60f, HudPalette.GreenDeep, bold: true);
+        field.Outline = false;
+        field.WrapText = true;
+        note.SetActive(false);
+        return note;
     }
 
     // The count on a pill under the picture's round cell. The cell hangs from the pill, which
@@ -145,11 +163,13 @@ public static class CampPanelsLayout
         slot.AddComponent<TCost>().m_ResourceImage = picture;
     }
 
-    private static void Close<T>(Transform card) where T : Behaviour, new()
+    private static Button Close<T>(Transform card) where T : Behaviour, new()
     {
         var edge = card.Parent!;
         var close = CampWidgets.Button(edge, "ButtonClosePanel", HudWidgets.TopRight, new Vector2(36f, -36f), new Vector2(CLOSE_BUTTON_SIZE), HudPalette.Red, HudPalette.White, HudWidgets.FULLY_ROUND);
         HudWidgets.Picture(close.Transform.Find("Face")!, "Icon", HudIcons.Close, 34f);
         close.SceneObject.AddComponent<T>();
+        HudWidgets.KeyGlyph(close.Transform, "Esc", round: true);
+        return close;
     }
 }

@@ -38,6 +38,7 @@ public static class GameInterface
     private const float MEDKIT_BUTTON_SIZE = 160f;
     private const float BOTTOM_CLEARANCE = 200f;
     private const float FINDER_SIZE = 130f;
+    private const float GLYPH_ROOM = 60f;
 
     private static readonly (Stat Stat, Color Color, Sprite Icon, string Alert)[] s_StatBars =
     [
@@ -78,10 +79,11 @@ public static class GameInterface
         BuildGatherButton(root);
         // the camp's overlays and panels, under the settings and the black screen
         CampOverlaysLayout.Build(root);
-        CampPanelsLayout.Build(root);
+        var panelCloseButtons = CampPanelsLayout.Build(root);
         manager.buttonSetting = BuildSettingsButton(root, manager);
         var pause = canvas.AddComponent<PauseMenu>();
         pause.m_Manager = manager;
+        pause.m_PanelCloseButtons.AddRange(panelCloseButtons);
         PauseCardLayout.Build(root, pause);
         manager.panelSettings = SettingsPanelLayout.Build(root, manager);
         manager.blackScreenFading = BuildBlackScreen(root);
@@ -93,6 +95,7 @@ public static class GameInterface
     {
         var layer = HudWidgets.Fill(root, nameof(UICampFinder), 0f);
         var finder = layer.AddComponent<UICampFinder>();
+        finder.TopClearance = TOP_ROW + GEAR_SIZE + GLYPH_ROOM;
 
         var arrow = WidgetFactory.Box(layer.Transform, "Finder", HudWidgets.BottomLeft, Vector2.Zero, new Vector2(FINDER_SIZE));
         arrow.GetComponent<RectBox>()!.Pivot = HudWidgets.Centre;
