@@ -17,6 +17,7 @@ public static class CampOverlaysLayout
     private const float ACTION_STEP = 280f;
     private const float PLATE_ROUNDNESS = 0.22f;
     private const float PLATE_MARGIN = 40f;
+    private const float GLYPH_INSET = 28f;
     private const float COOKING_BAR_WIDTH = 560f;
 
     public static void Build(Transform root)
@@ -57,7 +58,12 @@ public static class CampOverlaysLayout
     }
 
     // the overlay's main button answers the gather keys, which have nothing to gather at a building
-    private static void MainAction(Button button) => HudWidgets.Shortcut(button, null, "E", true, Key.E, Key.GamepadA);
+    // its tag sits on the top-left rim, clear of the caption underneath and of the badge on the right
+    private static void MainAction(Button button)
+    {
+        HudWidgets.KeysPress(button, null, Key.E, Key.GamepadA);
+        HudWidgets.KeyGlyphAt(button.Transform, "E", HudWidgets.TopLeft, new Vector2(GLYPH_INSET, GLYPH_INSET), HudWidgets.Centre);
+    }
 
     // hidden before anything is added, so that no button wires itself before the overlay first opens
     private static SceneObject Plate(Transform root, string name, int actions, float minWidth)

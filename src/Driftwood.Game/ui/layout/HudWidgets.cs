@@ -78,21 +78,33 @@ public static class HudWidgets
     /// </summary>
     public static void KeyGlyph(Transform button, string glyph, bool round)
     {
-        var width = 40f + 19f * glyph.Length;
         var (anchor, offset) = round ? (BottomCentre, new Vector2(0f, 16f)) : (MiddleRight, new Vector2(-28f, 0f));
+        KeyGlyphAt(button, glyph, anchor, offset, round ? Centre : MiddleRight);
+    }
+
+    /// <summary>The key's tag at a chosen place on the button, for buttons whose caption sits under them.</summary>
+    public static void KeyGlyphAt(Transform button, string glyph, Vector2 anchor, Vector2 offset, Vector2 pivot)
+    {
+        var width = 40f + 19f * glyph.Length;
         var tag = Plate(button, "KeyGlyph", anchor, offset, new Vector2(width, GLYPH_HEIGHT), HudPalette.Plate, FULLY_ROUND);
-        tag.GetComponent<RectBox>()!.Pivot = round ? Centre : MiddleRight;
+        tag.GetComponent<RectBox>()!.Pivot = pivot;
         Label(tag.Transform, "Glyph", glyph, 34f, HudPalette.White, bold: true, outline: false);
     }
 
     /// <summary>Lets the keys press the button while its panel (null: none, the island's HUD) is the topmost open one, and shows them on it.</summary>
     public static void Shortcut(Button button, SceneObject? panel, string glyph, bool round, params Key[] keys)
     {
+        KeysPress(button, panel, keys);
+        KeyGlyph(button.Transform, glyph, round);
+    }
+
+    /// <summary>Lets the keys press the button, as <see cref="Shortcut"/> does, without drawing their tag.</summary>
+    public static void KeysPress(Button button, SceneObject? panel, params Key[] keys)
+    {
         var shortcut = button.SceneObject.AddComponent<UIKeyShortcut>();
         shortcut.m_Button = button;
         shortcut.m_Keys = keys;
         shortcut.m_Panel = panel;
-        KeyGlyph(button.Transform, glyph, round);
     }
 
     // an object that fills its parent, inset by the margin on every side
