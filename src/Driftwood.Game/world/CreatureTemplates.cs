@@ -7,6 +7,7 @@ using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Templates;
 using Driftwood.Game.Art;
 using Driftwood.Game.Creatures;
+using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
 
@@ -62,6 +63,7 @@ public static class CreatureTemplates
     private static void Build(SceneObject root, Kind kind, Template loot)
     {
         root.Layer = Layers.FIGHTABLE;
+        root.Tag = PlayerCombat.AI_TAG;
         root.AddComponent<PhysicsBody>();
         var body = root.AddComponent<CapsuleCollider>();
         body.IsTrigger = true;
