@@ -10,6 +10,7 @@ using Driftwood.Game.Creatures;
 using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
+using Driftwood.Game.UI.Layout;
 
 namespace Driftwood.Game.World;
 
@@ -77,6 +78,7 @@ public static class CreatureTemplates
         var animated = SceneObject.Create("Animated", root.Transform);
         animated.AddComponent<AnimationController>().Definition = CreatureAnimations.Definition;
         kind.Model(animated.Transform);
+        CreatureHealthBarLayout.Build(root.Transform);
 
         var stats = root.AddComponent<AIStats>();
         stats.m_MaxHealth = kind.Health;
