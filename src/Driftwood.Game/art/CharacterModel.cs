@@ -7,7 +7,7 @@ namespace Driftwood.Game.Art;
 
 /// <summary>
 /// The castaway: a blocky low-poly figure about 1.7 m tall whose arms and legs hang from pivots
-/// at the shoulders and hips, so that <see cref="LimbSwing"/> can swing them.
+/// at the shoulders and hips, so that <see cref="PlayerPose"/> can swing them.
 /// </summary>
 public static class CharacterModel
 {
@@ -25,12 +25,12 @@ public static class CharacterModel
     private static readonly Mesh s_Leg = BuildLeg();
 
     /// <summary>Builds the figure under <paramref name="parent"/>, feet at its origin, facing +z.</summary>
-    public static LimbSwing Build(Transform parent)
+    public static PlayerPose Build(Transform parent)
     {
         var material = new Material("Castaway", Color.White);
         var model = SceneObject.Create("Model", parent);
         MeshRenderer.Add(model, s_Body, material);
-        var swing = model.AddComponent<LimbSwing>();
+        var swing = model.AddComponent<PlayerPose>();
         swing.LeftArm = Limb(model.Transform, "LeftArm", new Vector3(-0.27f, SHOULDER_HEIGHT, 0f), s_Arm, material);
         swing.RightArm = Limb(model.Transform, "RightArm", new Vector3(0.27f, SHOULDER_HEIGHT, 0f), s_Arm, material);
         swing.LeftLeg = Limb(model.Transform, "LeftLeg", new Vector3(-0.11f, HIP_HEIGHT, 0f), s_Leg, material);

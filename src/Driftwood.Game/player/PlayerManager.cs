@@ -21,7 +21,6 @@ public sealed class PlayerManager : Behaviour
     public const float SLEEP_COVER_TIME = 2f;
     public const float SLEEP_WAKE_TIME = 1.5f;
     public const int DEBUG_RESOURCE_AMOUNT = 10;
-    public const string PICKUP_TRIGGER = "Pickup";
 
     private static readonly ResourceType[] s_DebugResources =
         { ResourceType.BRANCH, ResourceType.STONE, ResourceType.MEAT, ResourceType.TISSUE, ResourceType.ROPE };
@@ -38,6 +37,8 @@ public sealed class PlayerManager : Behaviour
     public SceneObject? HealFXObject;
 
     public event Action? OnDeath;
+
+    private PlayerAnimator? m_PlayerAnimator;
 
     private readonly RoutinePool<Action> m_Gathers;
 
@@ -69,6 +70,9 @@ public sealed class PlayerManager : Behaviour
 
     public float Food => playerStats?.Food ?? 0f;
 
+    // looked up when first needed: the animator joins the player's object after this component
+    private PlayerAnimator? Animator => m_PlayerAnimator ??= GetComponent<PlayerAnimator>();
+
     protected override void OnCreated()
     {
         Instance = this;
@@ -82,7 +86,8 @@ public sealed class PlayerManager : Behaviour
 
     protected override void OnFrameUpdate()
     {
-        if (gamePhase == PlayerGamePhase.NORMAL) playerMover?.Move();
+        // a dead player lies still, whoever gives the phase back before the revival
+        if (gamePhase == PlayerGamePhase.NORMAL && !m_hasDied) playerMover?.Move();
         if (Input.GetKeyDown(Key.P)) AddDebugResources();
     }
 
@@ -98,6 +103,7 @@ public sealed class PlayerManager : Behaviour
     {
         if (playerStats is null || Health <= 0f) return;
         playerStats.Health = Health - damage;
+        Animator?.TakeHit();
     }
 
     public void Heal(int ammount)
@@ -125,9 +131,11 @@ public sealed class PlayerManager : Behaviour
 
     public void Gather(Action callback)
     {
-        playerMover?.animator?.SetTrigger(PICKUP_TRIGGER);
+        Animator?.Gather();
         StartRoutine(m_Gathers.Next(callback));
     }
+
+    public void Attack() => Animator?.Attack();
 
     public void LookAt(Vector3 target) => playerMover?.LookAtTarget(target);
 
@@ -137,6 +145,7 @@ public sealed class PlayerManager : Behaviour
         m_hasDied = true;
         Deaths++;
         OnDeath?.Invoke();
+        Animator?.Die();
         Haptics.Failure();
         Singleton<AudioManager>.instance?.Play(GameSounds.DEATH);
         if (PlayerDeathManager.Instance is { IsAlive: true } deathManager) deathManager.Die();
@@ -144,9 +153,20 @@ public sealed class PlayerManager : Behaviour
 
     public void Respawn()
     {
-        Transform.Position = StartPosition;
+        PlaceAt(StartPosition);
         playerStats?.ResetStats();
+        Animator?.ResetAnimator();
+        GetComponent<PlayerCombat>()?.ResetState();
         m_hasDied = false;
+    }
+
+    // the controller would otherwise sweep the capsule all the way back across the island
+    private void PlaceAt(Vector3 position)
+    {
+        var controller = playerMover?.characterController;
+        if (controller is not null) controller.Enabled = false;
+        Transform.Position = position;
+        if (controller is not null) controller.Enabled = true;
     }
 
     // the gathering motion, then its result; pooled, since every gathering starts one

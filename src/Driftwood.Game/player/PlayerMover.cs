@@ -19,6 +19,9 @@ public sealed class PlayerMover : Behaviour
     public const float TIRED_SPEED = 3f;
     public const string VELOCITY_PARAMETER = "velocity";
 
+    // below this the figure stands: pressed against the sea's edge or a rock it only shuffles
+    public const float MIN_WALK_SPEED = 0.5f;
+
     private const float GROUND_PROBE_LENGTH = 5f;
     private const float NAVMESH_SEARCH_DISTANCE = 100f;
     private const float DRAG_DEAD_ZONE_DIVISOR = 33f;
@@ -37,8 +40,8 @@ public sealed class PlayerMover : Behaviour
 
     public bool ControlsEnabled { get; set; } = true;
 
-    /// <summary>Units per second the character moved in its last step.</summary>
-    public float Velocity => characterController?.Velocity.Length() ?? 0f;
+    /// <summary>Units per second the character moved over the ground in its last step.</summary>
+    public float Velocity => characterController is null ? 0f : new Vector2(characterController.Velocity.X, characterController.Velocity.Z).Length();
 
     public void Init()
     {
@@ -77,8 +80,10 @@ public sealed class PlayerMover : Behaviour
         }
         characterController.Move(step);
 
-        if (animationInput < ANIMATION_THRESHOLD) ResetAnimationVelocity();
-        else animator?.SetFloat(VELOCITY_PARAMETER, speed);
+        // the stride follows the ground actually covered, not the stick
+        var moved = Velocity;
+        if (animationInput < ANIMATION_THRESHOLD || moved < MIN_WALK_SPEED) ResetAnimationVelocity();
+        else animator?.SetFloat(VELOCITY_PARAMETER, moved);
     }
 
     public void ResetAnimationVelocity() => animator?.SetFloat(VELOCITY_PARAMETER, 0f);

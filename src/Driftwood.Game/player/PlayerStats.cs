@@ -41,8 +41,10 @@ public sealed class PlayerStats : Behaviour
         get => m_Energy;
         set
         {
+            var wasEmpty = m_Energy <= 0f;
             m_Energy = Math.Clamp(value, 0f, MAX_STAT);
             OnStatChange_updateUI?.Invoke(this, Stat.ENERGY);
+            if (wasEmpty != m_Energy <= 0f && PlayerAnimator.Instance is { IsAlive: true } animator) animator.ManageLayers();
         }
     }
 

@@ -4,6 +4,7 @@ using Driftwood.Engine.Core;
 using Driftwood.Engine.Physics;
 using Driftwood.Engine.Routines;
 using Driftwood.Game.Camp;
+using Driftwood.Game.Creatures;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
 
@@ -50,6 +51,8 @@ public sealed class PlayerTrigger : AbstractPlayerTrigger
         if (other.Layer == Layers.STACKABLE && playerStacker is not null && other.GetComponent<Stackable>() is { } stackable)
             playerStacker.Collect(stackable);
         if (other.Layer == Layers.INTERACTABLE) other.GetComponent<AbstractActionTrigger>()?.DisplayAction();
+        if (other.SceneObject.CompareTag(PlayerCombat.AI_TAG) && other.GetComponent<AIStats>() is { } target)
+            PlayerCombat.Instance?.AddTarget(target);
     }
 
     protected override void OnVolumeStay(Collider other)
@@ -88,6 +91,8 @@ public sealed class PlayerTrigger : AbstractPlayerTrigger
     {
         BaseOnVolumeExit(other);
         if (other.Layer == Layers.INTERACTABLE) other.GetComponent<AbstractActionTrigger>()?.OnExit();
+        if (other.SceneObject.CompareTag(PlayerCombat.AI_TAG) && other.GetComponent<AIStats>() is { } target)
+            PlayerCombat.Instance?.RemoveTarget(target);
     }
 
     // pooled, since every gathering starts one

@@ -7,8 +7,10 @@ using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Templates;
 using Driftwood.Game.Art;
 using Driftwood.Game.Creatures;
+using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
+using Driftwood.Game.UI.Layout;
 
 namespace Driftwood.Game.World;
 
@@ -62,6 +64,7 @@ public static class CreatureTemplates
     private static void Build(SceneObject root, Kind kind, Template loot)
     {
         root.Layer = Layers.FIGHTABLE;
+        root.Tag = PlayerCombat.AI_TAG;
         root.AddComponent<PhysicsBody>();
         var body = root.AddComponent<CapsuleCollider>();
         body.IsTrigger = true;
@@ -75,6 +78,7 @@ public static class CreatureTemplates
         var animated = SceneObject.Create("Animated", root.Transform);
         animated.AddComponent<AnimationController>().Definition = CreatureAnimations.Definition;
         kind.Model(animated.Transform);
+        CreatureHealthBarLayout.Build(root.Transform);
 
         var stats = root.AddComponent<AIStats>();
         stats.m_MaxHealth = kind.Health;

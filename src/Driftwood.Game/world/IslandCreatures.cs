@@ -13,11 +13,10 @@ public static class IslandCreatures
     public const int ANIMALS_PER_SPAWNER = 3;
     public const int ZOMBIE_SPAWNERS = 2;
 
-    // The creatures join the island once the player can strike back: until then a zombie would
-    // only ever chase and kill her. The creatures' tests place them on the island.
-    public static bool OnTheIsland { get; set; }
+    // on by default; tests of a quiet island switch it off before the scene is built
+    public static bool OnTheIsland { get; set; } = true;
 
-    static IslandCreatures() => StaticState.Register(static () => OnTheIsland = false);
+    static IslandCreatures() => StaticState.Register(static () => OnTheIsland = true);
 
     public static void Build()
     {

@@ -8,6 +8,8 @@ using Driftwood.Game.Art;
 using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
+using Driftwood.Engine.UI;
+using Driftwood.Game.UI.Layout;
 
 namespace Driftwood.Game.World;
 
@@ -34,6 +36,12 @@ public static class PlayerTemplate
     public const float TRIGGER_RADIUS = 1.2f;
     public static readonly Vector3 TriggerCenter = new(0f, 0.9f, 0f);
 
+    public static readonly Vector3 SleepingFxOffset = new(0.35f, 2.2f, 0f);
+    private static readonly Vector2 s_SleepingFxSize = new(120f, 70f);
+    private const string SLEEPING_TEXT = "Zzz";
+    private const float SLEEPING_FONT_SIZE = 56f;
+    private static readonly Color s_SleepingColor = Color.FromBytes(236, 244, 255);
+
     public static SceneObject Build(Vector3 position)
     {
         var player = SceneObject.Create(NAME);
@@ -55,8 +63,12 @@ public static class PlayerTemplate
         animated.Transform.LocalPosition = -RotateHelperOffset;
         mover.rotateHelper = rotateHelper.Transform;
         mover.animator = animated.AddComponent<AnimationController>();
-        var swing = CharacterModel.Build(animated.Transform);
-        BuildWeapons(player.AddComponent<PlayerWeapon>(), swing.RightArm!);
+        mover.animator.Definition = PlayerAnimations.Definition;
+        var pose = CharacterModel.Build(animated.Transform);
+        BuildWeapons(player.AddComponent<PlayerWeapon>(), pose.RightArm!);
+        // after the model, so that it finds the controller when it is enabled
+        player.AddComponent<PlayerAnimator>().SleepingFX = BuildSleepingFx(player.Transform);
+        player.AddComponent<PlayerCombat>().BloodSpatFX = BloodSpatTemplate.Template;
 
         var cameraManager = player.AddComponent<PlayerCameraManager>();
         cameraManager.playerCamera = BuildCamera(player.Transform);
@@ -76,6 +88,18 @@ public static class PlayerTemplate
             model.SetActive(false);
             weapon.weaponObjects.Add(model);
         }
+    }
+
+    // "Zzz" floating over the head while the player is out of energy
+    private static SceneObject BuildSleepingFx(Transform player)
+    {
+        var fx = SceneObject.Create("SleepingFX", player);
+        fx.Transform.LocalPosition = SleepingFxOffset;
+        fx.AddComponent<Canvas>().Mode = CanvasMode.WorldSpace;
+        fx.AddComponent<RectBox>().SizeDelta = s_SleepingFxSize;
+        WidgetFactory.Text(fx, SLEEPING_TEXT, SLEEPING_FONT_SIZE, s_SleepingColor, bold: true);
+        fx.SetActive(false);
+        return fx;
     }
 
     private static void BuildTrigger(Transform player)

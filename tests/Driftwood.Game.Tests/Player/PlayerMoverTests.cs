@@ -31,7 +31,8 @@ public sealed class PlayerMoverTests
         game.TickSeconds(1f);
 
         Assert.InRange(Vector2.Distance(start, Flat(Player.Transform.Position)), 2.7f, 3.1f);
-        Assert.Equal(PlayerMover.TIRED_SPEED, AnimationVelocity);
+        // the stride follows the ground covered
+        Assert.InRange(AnimationVelocity, PlayerMover.TIRED_SPEED - 0.05f, PlayerMover.TIRED_SPEED + 0.01f);
     }
 
     [Fact]
@@ -104,6 +105,7 @@ public sealed class PlayerMoverTests
         var stopped = Player.Transform.Position;
         Assert.True(IslandShape.HeightAt(stopped.X, stopped.Z) >= IslandShape.SEA_LEVEL - 0.1f, $"in the sea at {stopped}");
         Assert.True(stopped.X < 16f, $"stopped inland at {stopped}");
+        Assert.Equal(0f, AnimationVelocity);
 
         input.SetKey(Key.W, true);
         game.TickSeconds(2f);
@@ -122,7 +124,7 @@ public sealed class PlayerMoverTests
         game.TickSeconds(0.5f);
 
         Assert.True(Player.Transform.Position.X > 6.5f, $"still at {Player.Transform.Position}");
-        Assert.Equal(PlayerMover.BASE_SPEED, AnimationVelocity);
+        Assert.InRange(AnimationVelocity, 0.8f * PlayerMover.BASE_SPEED, PlayerMover.BASE_SPEED + 0.01f);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class PlayerTriggerTests
     {
         using var game = new GameFixture().BootIntoIsland();
         Player.LockMovement();
-        var figure = Player.GetComponentInChildren<LimbSwing>()!;
+        var figure = Player.GetComponentInChildren<PlayerPose>()!;
         var called = 0;
 
         Player.Gather(() => called++);

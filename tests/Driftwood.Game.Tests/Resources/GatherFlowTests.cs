@@ -150,6 +150,6 @@ public sealed class GatherFlowTests
         Assert.False(crate.IsAlive);
         Assert.Equal(PlayerStats.MAX_ENERGY, Player.Energy);
         Assert.False(ButtonShown);
-        Assert.Equal(0f, Player.GetComponentInChildren<LimbSwing>()!.Bend);
+        Assert.Equal(0f, Player.GetComponentInChildren<PlayerPose>()!.Bend);
     }
 }
