@@ -153,20 +153,11 @@ public sealed class PlayerManager : Behaviour
 
     public void Respawn()
     {
-        PlaceAt(StartPosition);
+        Transform.Position = StartPosition;
         playerStats?.ResetStats();
         Animator?.ResetAnimator();
         GetComponent<PlayerCombat>()?.ResetState();
         m_hasDied = false;
-    }
-
-    // the controller would otherwise sweep the capsule all the way back across the island
-    private void PlaceAt(Vector3 position)
-    {
-        var controller = playerMover?.characterController;
-        if (controller is not null) controller.Enabled = false;
-        Transform.Position = position;
-        if (controller is not null) controller.Enabled = true;
     }
 
     // the gathering motion, then its result; pooled, since every gathering starts one

@@ -55,6 +55,7 @@ public sealed class PlayerWeapon : Behaviour
     {
         var level = Level;
         m_Stats = Levels[level];
+        if (PlayerAnimator.Instance is { IsAlive: true } animator) animator.ManageLayers();
         for (var i = 0; i < weaponObjects.Count; i++) weaponObjects[i].SetActive(level == i + 1);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Input;
+using Driftwood.Game.Ads;
 using Driftwood.Game.Creatures;
 using Driftwood.Game.Player;
 using Driftwood.Game.Tests.Creatures;
@@ -140,5 +141,25 @@ public sealed class PlayerCombatTests : IDisposable
         m_Rig.Game.Tick(2);
         Assert.Empty(Combat.Targets);
         Assert.False(Combat.IsFighting);
+    }
+
+    [Fact]
+    public void EachHitSpatsBloodAboveTheTargetFromOneReusedBurstAndTapsLightly()
+    {
+        var target = Dummy(0f, 1f, health: 100);
+        var taps = 0;
+        Haptics.OnFeedback += kind => taps += kind == HapticKind.Light ? 1 : 0;
+        Combat.AddTarget(target);
+
+        m_Rig.Game.TickSeconds(PlayerCombat.HIT_DELAY + 0.02f);
+        var spat = Assert.Single(m_Rig.Game.Runtime.FindAll<BloodSpat>());
+        Assert.True(Vector3.Distance(target.Transform.Position + Vector3.UnitY, spat.Transform.Position) < 0.01f);
+        m_Rig.Game.TickSeconds(BloodSpat.LIFETIME);
+        Assert.False(spat.SceneObject.ActiveSelf);
+
+        m_Rig.Game.TickSeconds(PlayerAnimations.ATTACK_LENGTH);
+        Assert.Equal(92, target.Health);
+        Assert.Same(spat, Assert.Single(m_Rig.Game.Runtime.FindAll<BloodSpat>(includeInactive: true)));
+        Assert.Equal(2, taps);
     }
 }

@@ -5,6 +5,7 @@ using Driftwood.Game.Creatures;
 using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
+using Driftwood.Game.Tests.Camp;
 using Driftwood.Game.Tests.Creatures;
 using Driftwood.Game.World;
 
@@ -69,5 +70,30 @@ public sealed class PlayerDeathTests
         Assert.Equal((1, 0f), (rig.Player.Deaths, rig.Player.Health));
         Assert.False(combat.IsFighting);
         Assert.True(PlayerCombat.Instance!.IsDead);
+    }
+
+    // after the revival the armed stance stays off until the next fight or upgrade
+    [Fact]
+    public void AnArmedPlayerHoldsTheWeaponRaisesItToFightAndWakesFromDeathWithNoStance()
+    {
+        using var game = new GameFixture();
+        IslandCreatures.OnTheIsland = false;
+        game.BootIntoIsland();
+        game.Runtime.Store.SetInt("Workbench_Level", 2);
+        CampRig.Stand<Workbench>(BuildingTemplates.Workbench);
+        var controller = PlayerAnimator.Instance!.Animator!;
+        float[] Weights() => [.. Enumerable.Range(1, controller.LayerCount - 1).Select(controller.GetLayerWeight)];
+        Assert.Equal([0f, 1f, 0f, 0f], Weights());
+        var dummy = SceneObject.Create("Dummy").AddComponent<AIStats>();
+        dummy.Transform.Position = Player.Transform.Position + new Vector3(10f, 0f, 0f);
+        PlayerCombat.Instance!.AddTarget(dummy);
+        Assert.Equal([0f, 0f, 1f, 0f], Weights());
+
+        Player.playerStats!.Health = 0f;
+        game.TickUntil(() => !Player.m_hasDied, maxFrames: 600);
+
+        Assert.Equal([0f, 0f, 0f, 0f], Weights());
+        PlayerWeapon.Instance!.Upgrade();
+        Assert.Equal([0f, 1f, 0f, 0f], Weights());
     }
 }

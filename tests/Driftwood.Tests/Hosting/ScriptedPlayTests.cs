@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using Driftwood.Engine.Storage;
+using Driftwood.Game.Player;
 using Driftwood.Game.World;
 
 namespace Driftwood.Tests.Hosting;
@@ -69,5 +71,57 @@ public sealed class ScriptedPlayTests : IDisposable
         var buildings = report.RootElement.GetProperty("buildings");
         Assert.True(buildings.TryGetProperty(building.ToLowerInvariant(), out var level), $"no {building} stands: {buildings}");
         Assert.Equal(0, level.GetInt32());
+    }
+
+    private static Dictionary<string, int> Counts(JsonElement element) =>
+        element.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.GetInt32());
+
+    private static float FlatDistanceToStart(JsonElement report)
+    {
+        var position = report.GetProperty("player_position").EnumerateArray().Select(v => v.GetSingle()).ToArray();
+        return Vector2.Distance(new Vector2(position[0], position[2]), new Vector2(GameScene.PlayerStart.X, GameScene.PlayerStart.Z));
+    }
+
+    [Fact]
+    public void WalkingTowardTheNearestZombieAndStandingStillKillsItAndItLeavesATissuePoint()
+    {
+        var reportFile = m_Temp.File("run.json");
+
+        var run = GameProcess.Run("--headless", "--input", Script("fight-nearest-zombie.txt"), "--seconds", "13",
+            "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
+        using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
+        var root = report.RootElement;
+        var kills = root.GetProperty("zombies_killed").GetInt32();
+        var points = Counts(root.GetProperty("gathering_points"));
+        Assert.True(kills >= 1, $"no zombie killed: {root.GetProperty("creature_states")}");
+        Assert.Equal(IslandResources.TissuePoints.Count + kills, points["TISSUE"]);
+        Assert.Equal(IslandCreatures.ZOMBIES_PER_SPAWNER * IslandCreatures.ZOMBIE_SPAWNERS - kills, Counts(root.GetProperty("creatures"))["Zombie"]);
+        Assert.Equal(0, root.GetProperty("player_deaths").GetInt32());
+    }
+
+    // a player without energy never strikes: she dies among the zombies and wakes at the start
+    [Fact]
+    public void StandingAmongZombiesWithoutEnergyDiesOnceAndWakesAtTheStartWithTheSameInventory()
+    {
+        var store = new KeyValueStore(m_Temp.Path);
+        store.SetFloat(PlayerStatsData.ENERGY_KEY, 0f);
+        store.Save();
+        var reportFile = m_Temp.File("run.json");
+
+        var run = GameProcess.Run("--headless", "--input", Script("die-among-zombies.txt"), "--seconds", "40",
+            "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
+        using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
+        var root = report.RootElement;
+        Assert.Equal((1, 0), (root.GetProperty("player_deaths").GetInt32(), root.GetProperty("zombies_killed").GetInt32()));
+        Assert.True(FlatDistanceToStart(root) < 0.5f, $"woke away from the start: {root.GetProperty("player_position")}");
+        var stats = root.GetProperty("stats");
+        Assert.Equal((100f, 100f), (stats.GetProperty("health").GetSingle(), stats.GetProperty("energy").GetSingle()));
+        var inventory = Counts(root.GetProperty("inventory"));
+        Assert.All(["BRANCH", "STONE", "MEAT", "TISSUE", "ROPE"], name => Assert.Equal(PlayerManager.DEBUG_RESOURCE_AMOUNT, inventory[name]));
+        Assert.Equal(0, inventory["MEDKIT"]);
     }
 }
