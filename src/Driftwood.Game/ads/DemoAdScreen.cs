@@ -34,11 +34,15 @@ public sealed class DemoAdScreen : Behaviour
     public TextField? m_Title;
     public TextField? m_Body;
     public Image? m_Picture;
-    public LocalAdMediation? m_Layer;
-
+    private LocalAdMediation? m_Layer;
     private float m_Remaining;
     private int m_NextAd;
     private bool m_Showing;
+
+    static DemoAdScreen() => StaticState.Register(static () => Instance = null);
+
+    /// <summary>The screen the demo layer draws on; none in a scene built without one.</summary>
+    public static DemoAdScreen? Instance { get; private set; }
 
     public static IReadOnlyList<DemoAd> Ads => s_Ads;
 
@@ -48,6 +52,7 @@ public sealed class DemoAdScreen : Behaviour
     /// <summary>Shows what the layer's state asks for; a pause hides the card without ending its showing.</summary>
     public void Follow(LocalAdMediation layer)
     {
+        m_Layer = layer;
         m_Banner?.SetActive(layer.IsBannerShown);
         if (layer.IsShowingInterstitial && !m_Showing) Open();
         m_Showing = layer.IsShowingInterstitial;
@@ -57,6 +62,13 @@ public sealed class DemoAdScreen : Behaviour
     public void Close() => m_Layer?.CloseInterstitial();
 
     public void Click() => m_Layer?.ClickInterstitial();
+
+    protected override void OnEnabled() => Instance = this;
+
+    protected override void OnDisabled()
+    {
+        if (Instance == this) Instance = null;
+    }
 
     protected override void OnFrameUpdate()
     {

@@ -34,7 +34,7 @@ public static class StartScene
     }
 
     // beside the scene flow, so that a new game scene never starts the outside services again
-    private static void BuildAds()
+    public static void BuildAds()
     {
         var ads = SceneObject.Create(nameof(AdsManager));
         ads.AddComponent<AdsManager>();
@@ -44,6 +44,7 @@ public static class StartScene
         ads.AddComponent<Banner>();
         ads.AddComponent<InterstitialHold>();
         SceneObject.Create(nameof(SDKInitializer)).AddComponent<SDKInitializer>();
+        DemoAdLayout.Build();
     }
 
     private static void BuildLoadingScreen()

@@ -1,10 +1,11 @@
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Scenes;
 using Driftwood.Game.Ads;
+using Driftwood.Game.World;
 
 namespace Driftwood.Game.Tests.Ads;
 
-// The ad objects of the start scene in a scene of their own, with a scripted ad layer (or the
+// The ad objects of the start scene, its ad screen included, in a scene of their own, with a scripted ad layer (or the
 // given one) and frames of 0.05 s; the first frame has run, so the start-up sequence is done.
 internal sealed class AdsRig : IDisposable
 {
@@ -24,23 +25,13 @@ internal sealed class AdsRig : IDisposable
     public SceneObject AdsObject => Manager.SceneObject;
     public double Now => Game.Runtime.Clock.Time;
 
-    public static AdsRig Start(IAdMediation? layer = null)
+    public static AdsRig Start(IAdMediation? layer = null, bool headless = false)
     {
-        var game = new GameFixture();
+        var game = new GameFixture(headless: headless);
         var ads = layer ?? new ScriptedAdMediation();
         OutsideServices.Ads = ads;
         OutsideServices.Analytics = ads as IAnalytics;
-        game.Scenes.Register(new SceneDefinition(SCENE, "Ads", _ =>
-        {
-            var holder = SceneObject.Create(nameof(AdsManager));
-            holder.AddComponent<AdsManager>();
-            holder.AddComponent<InterstitialVideo>();
-            holder.AddComponent<RewardedVideo>();
-            holder.AddComponent<AdsListener>();
-            holder.AddComponent<Banner>();
-            holder.AddComponent<InterstitialHold>();
-            SceneObject.Create(nameof(SDKInitializer)).AddComponent<SDKInitializer>();
-        }));
+        game.Scenes.Register(new SceneDefinition(SCENE, "Ads", _ => StartScene.BuildAds()));
         game.Scenes.Load(SCENE);
         game.Tick(1, FRAME);
         return new AdsRig(game, ads);

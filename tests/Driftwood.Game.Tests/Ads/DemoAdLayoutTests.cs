@@ -24,7 +24,7 @@ public sealed class DemoAdLayoutTests
         medkit.SetActive(true);
         game.Runtime.Input.SetScreenSize(width, height);
 
-        var banner = HudProbe.RectOf(layer.Screen!.m_Banner!);
+        var banner = HudProbe.RectOf(DemoAdScreen.Instance!.m_Banner!);
 
         Assert.Equal(0f, banner.Position.X, 0.01f);
         Assert.Equal(width, banner.Size.X, 0.01f);

@@ -8,12 +8,12 @@ public sealed class DemoAdMediationTests
 {
     private static DemoAdMediation Layer(AdsRig rig) => (DemoAdMediation)rig.Layer;
 
-    private static DemoAdScreen Screen(AdsRig rig) => Layer(rig).Screen!;
+    private static DemoAdScreen Screen => DemoAdScreen.Instance!;
 
     // started, banner up and a first interstitial loaded
-    private static AdsRig Loaded()
+    private static AdsRig Loaded(bool headless = false)
     {
-        var rig = AdsRig.Start(new DemoAdMediation());
+        var rig = AdsRig.Start(new DemoAdMediation(), headless);
         rig.Play(LocalAdMediation.STARTUP_DELAY + DemoAdMediation.LOAD_DELAY + 0.2f);
         return rig;
     }
@@ -33,7 +33,7 @@ public sealed class DemoAdMediationTests
         rig.Play(DemoAdMediation.LOAD_DELAY);
         Assert.True(Layer(rig).IsInterstitialReady());
         Assert.True(Layer(rig).IsBannerShown);
-        Assert.True(Screen(rig).m_Banner!.ActiveInHierarchy);
+        Assert.True(Screen.m_Banner!.ActiveInHierarchy);
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public sealed class DemoAdMediationTests
         var continued = 0;
 
         rig.Manager.ShowInterstitial(() => continued++, AdsManager.DEATH_AND_SLEEP_DELAY);
-        var screen = Screen(rig);
+        var screen = Screen;
         Assert.True(screen.m_Card!.ActiveInHierarchy);
         Assert.Equal(0f, rig.Game.Runtime.Clock.TimeScale);
         Assert.Equal("Close in 5", screen.m_Countdown!.Text);
@@ -78,7 +78,7 @@ public sealed class DemoAdMediationTests
         {
             rig.Play(AdsManager.DEATH_AND_SLEEP_DELAY + DemoAdMediation.LOAD_DELAY);
             rig.Manager.ShowInterstitial(null, AdsManager.DEATH_AND_SLEEP_DELAY);
-            titles.Add(Screen(rig).m_Title!.Text);
+            titles.Add(Screen.m_Title!.Text);
             Layer(rig).CloseInterstitial();
         }
 
@@ -91,7 +91,7 @@ public sealed class DemoAdMediationTests
         using var rig = Loaded();
         rig.Play(25f - (float)rig.Now);
         rig.Manager.ShowInterstitial(null, AdsManager.DEATH_AND_SLEEP_DELAY);
-        var screen = Screen(rig);
+        var screen = Screen;
         rig.Play(2f);
 
         rig.Game.Runtime.SetPaused(true);
@@ -116,7 +116,7 @@ public sealed class DemoAdMediationTests
         Layer(rig).InterstitialClicked += () => clicks++;
         rig.Manager.ShowInterstitial(null, AdsManager.DEATH_AND_SLEEP_DELAY);
 
-        HudProbe.Tap(rig.Game, Screen(rig).m_Title!.SceneObject);
+        HudProbe.Tap(rig.Game, Screen.m_Title!.SceneObject);
 
         Assert.Equal(1, clicks);
         Assert.True(Layer(rig).IsShowingInterstitial);
@@ -126,7 +126,7 @@ public sealed class DemoAdMediationTests
     public void AHiddenBannerStaysHiddenUntilItIsLoadedAgain()
     {
         using var rig = Loaded();
-        var banner = Screen(rig).m_Banner!;
+        var banner = Screen.m_Banner!;
 
         rig.Manager.HideBanner();
         Assert.False(banner.ActiveSelf);

@@ -2,12 +2,12 @@ using System.Numerics;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.UI;
+using Driftwood.Game.Ads;
 using Driftwood.Game.Art;
-using Driftwood.Game.UI.Layout;
 
-namespace Driftwood.Game.Ads;
+namespace Driftwood.Game.UI.Layout;
 
-// The demo layer's own canvas, above the island's interface and its black screen (an ad covers
+// The demo ad layer's canvas, above the island's interface and its black screen (an ad covers
 // the whole application), below the loading screen: the banner strip along the very bottom, as
 // tall as the reference screen's smart banner and clear of the HUD's bottom buttons, and the
 // interstitial card over a nearly opaque backdrop. Both say plainly that they are placeholders.
@@ -23,11 +23,10 @@ public static class DemoAdLayout
     private static readonly Color s_BannerColor = Color.FromBytes(14, 78, 104);
     private static readonly Color s_Backdrop = Color.FromBytes(6, 16, 24, 235);
 
-    public static DemoAdScreen Build(LocalAdMediation layer)
+    public static DemoAdScreen Build()
     {
         var canvas = WidgetFactory.ScreenCanvas("DemoAds", SORT_ORDER);
         var screen = canvas.AddComponent<DemoAdScreen>();
-        screen.m_Layer = layer;
         screen.m_Banner = BuildBanner(canvas.Transform);
         BuildCard(canvas.Transform, screen);
         return screen;
