@@ -10,6 +10,7 @@ namespace Driftwood.Game.Ads;
 /// What the demo ad layer shows: the banner strip along the bottom and the full-screen
 /// interstitial card, whose close button comes after a countdown. The game stands still behind
 /// the card, so the countdown runs on unscaled time; it stops while the card is hidden by a pause.
+/// In a headless run the card closes by itself when its countdown ends.
 /// </summary>
 public sealed class DemoAdScreen : Behaviour
 {
@@ -75,7 +76,8 @@ public sealed class DemoAdScreen : Behaviour
         if (m_Card is not { ActiveSelf: true }) return;
         if (CanClose)
         {
-            if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.GamepadB)) Close();
+            // nobody watches a headless run, so its card closes itself once it may
+            if (Runtime.Device.IsHeadless || Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.GamepadB)) Close();
             return;
         }
         m_Remaining -= Clock.UnscaledDeltaTime;

@@ -70,6 +70,23 @@ public sealed class DemoAdMediationTests
     }
 
     [Fact]
+    public void InAHeadlessRunTheCardClosesItselfWhenItsCountdownEnds()
+    {
+        using var rig = Loaded(headless: true);
+        rig.Play(25f - (float)rig.Now);
+        var continued = 0;
+
+        rig.Manager.ShowInterstitial(() => continued++, AdsManager.DEATH_AND_SLEEP_DELAY);
+        rig.Play(DemoAdScreen.CLOSE_DELAY - 0.5f);
+        Assert.Equal(0, continued);
+        rig.Play(1f);
+
+        Assert.Equal(1, continued);
+        Assert.False(Layer(rig).IsShowingInterstitial);
+        Assert.Equal(1f, rig.Game.Runtime.Clock.TimeScale);
+    }
+
+    [Fact]
     public void EachShowingBringsTheNextAdOfTheRound()
     {
         using var rig = Loaded();
