@@ -5,6 +5,8 @@ public sealed class DemoAdMediation : LocalAdMediation
 {
     public const float LOAD_DELAY = 3f;
 
+    public override string Mode => "demo";
+
     protected override float LoadDelay => LOAD_DELAY;
 
     protected override bool ServesAds => true;

@@ -49,6 +49,9 @@ public abstract class LocalAdMediation : IAdMediation
     public int BannerLoadRequests { get; private set; }
     public int LoadFailures { get; private set; }
 
+    /// <summary>The layer's name on the command line and in the run report.</summary>
+    public abstract string Mode { get; }
+
     /// <summary>Seconds of game time from a load's request to its end.</summary>
     protected abstract float LoadDelay { get; }
 

@@ -8,6 +8,8 @@ public sealed class OfflineAdMediation : LocalAdMediation
 {
     public const float NETWORK_TIMEOUT = 5f;
 
+    public override string Mode => "offline";
+
     protected override float LoadDelay => NETWORK_TIMEOUT;
 
     protected override bool ServesAds => false;
