@@ -69,17 +69,17 @@ public static class DemoAdLayout
         var tag = HudWidgets.Plate(face, "Tag", HudWidgets.TopLeft, new Vector2(40f, 40f), new Vector2(230f, 70f), HudPalette.Teal, HudWidgets.FULLY_ROUND);
         HudWidgets.Label(tag.Transform, "Label", "DEMO AD", 34f, HudPalette.White, bold: true, outline: false);
         var countdown = WidgetFactory.Box(face, "Countdown", HudWidgets.TopRight, new Vector2(-40f, 40f), new Vector2(320f, 70f));
-        screen.m_Countdown = WidgetFactory.Text(countdown, "", 38f, HudPalette.InkSoft, TextAlignment.Right, bold: true);
+        screen.m_Countdown = CardText(countdown, 38f, HudPalette.InkSoft, TextAlignment.Right, bold: true);
 
         var disc = HudWidgets.Plate(face, "Picture", HudWidgets.TopCentre, new Vector2(0f, 170f), new Vector2(380f), HudPalette.Sand, HudWidgets.FULLY_ROUND);
         screen.m_Picture = HudWidgets.Picture(disc.Transform, "Image", Icons.Gear, 60f);
         var title = WidgetFactory.Box(face, "Title", HudWidgets.TopCentre, new Vector2(0f, 610f), new Vector2(780f, 120f));
-        screen.m_Title = WidgetFactory.Text(title, "", 72f, HudPalette.Ink, bold: true);
+        screen.m_Title = CardText(title, 72f, HudPalette.Ink, bold: true);
         var body = WidgetFactory.Box(face, "Body", HudWidgets.TopCentre, new Vector2(0f, 760f), new Vector2(760f, 300f));
-        screen.m_Body = WidgetFactory.Text(body, "", 48f, HudPalette.Ink);
+        screen.m_Body = CardText(body, 48f, HudPalette.Ink);
         screen.m_Body.WrapText = true;
         var footer = WidgetFactory.Box(face, "Footer", HudWidgets.BottomCentre, new Vector2(0f, -40f), new Vector2(780f, 60f));
-        WidgetFactory.Text(footer, "A placeholder from the demo ad layer", 32f, HudPalette.InkSoft);
+        CardText(footer, 32f, HudPalette.InkSoft).Text = "A placeholder from the demo ad layer";
 
         var close = HudWidgets.RoundButton(card.Transform, "ButtonClose", HudWidgets.TopRight, new Vector2(36f, -36f), CLOSE_BUTTON_SIZE, HudPalette.Red, HudPalette.White);
         HudWidgets.Picture(close.Transform, "Icon", HudIcons.Close, 34f);
@@ -90,5 +90,13 @@ public static class DemoAdLayout
 
         screen.m_Card = panel;
         panel.SetActive(false);
+    }
+
+    // dark ink on the sand card reads without the outline that texts over the island need
+    private static TextField CardText(SceneObject box, float fontSize, Color color, TextAlignment alignment = TextAlignment.Center, bool bold = false)
+    {
+        var text = WidgetFactory.Text(box, "", fontSize, color, alignment, bold);
+        text.Outline = false;
+        return text;
     }
 }
