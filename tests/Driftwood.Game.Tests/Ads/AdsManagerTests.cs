@@ -1,3 +1,5 @@
+using Driftwood.Engine.Core;
+using Driftwood.Engine.Scenes;
 using Driftwood.Game.Ads;
 
 namespace Driftwood.Game.Tests.Ads;
@@ -103,6 +105,27 @@ public sealed class AdsManagerTests
         for (var i = 0; i < retries.Length; i++)
             Assert.InRange(retries[i] - failures[i], Banner.RETRY_DELAY, Banner.RETRY_DELAY + AdsRig.FRAME * 1.5);
         Assert.Equal(4, rig.Ads.Count("load banner Smart Bottom"));
+    }
+
+    [Fact]
+    public void TheFirstManagerSurvivesSceneLoadsAndASecondOneRemovesItsOwnObject()
+    {
+        using var rig = AdsRig.Start();
+        var first = rig.Manager;
+        SceneObject? second = null;
+        rig.Game.Scenes.Register(new SceneDefinition(AdsRig.SCENE + 1, "Second", _ =>
+        {
+            second = SceneObject.Create("Second");
+            second.AddComponent<AdsManager>();
+        }));
+
+        rig.Game.Scenes.Load(AdsRig.SCENE + 1);
+        rig.Game.Scenes.UnloadAsync(AdsRig.SCENE);
+        rig.Game.Tick(2, AdsRig.FRAME);
+
+        Assert.False(second!.IsAlive);
+        Assert.Same(first, AdsManager.instance);
+        Assert.Contains(first.SceneObject, rig.Game.Scenes.Survivors.GetRootObjects());
     }
 
     [Fact]
