@@ -8,7 +8,11 @@ public sealed class Banner : Behaviour
 {
     public const float RETRY_DELAY = 20f;
 
+    private readonly RoutinePool<IAdMediation> m_Retries;
     private IAdMediation? m_Ads;
+
+    // pooled: without a network a retry starts every half minute for as long as the game runs
+    public Banner() => m_Retries = new RoutinePool<IAdMediation>(RetryStep);
 
     protected override void OnEnabled()
     {
@@ -22,11 +26,15 @@ public sealed class Banner : Behaviour
         m_Ads = null;
     }
 
-    private void OnLoadFailed() => StartRoutine(RetryLater());
-
-    private IEnumerator<Wait> RetryLater()
+    private void OnLoadFailed()
     {
-        yield return Wait.Seconds(RETRY_DELAY);
-        m_Ads?.LoadBanner(BannerSize.Smart, BannerPosition.Bottom);
+        if (m_Ads is not null) StartRoutine(m_Retries.Next(m_Ads));
+    }
+
+    private static Wait? RetryStep(int step, IAdMediation ads)
+    {
+        if (step == 0) return Wait.Seconds(RETRY_DELAY);
+        ads.LoadBanner(BannerSize.Smart, BannerPosition.Bottom);
+        return null;
     }
 }
