@@ -84,6 +84,28 @@ public sealed class AdsOnTheIslandTests
     }
 
     [Fact]
+    public void WithTheDemoLayerASleepEndsOnTheCardAndItsCloseButtonGivesControlBack()
+    {
+        using var game = new GameFixture();
+        OutsideServices.Ads = new DemoAdMediation();
+        game.BootIntoIsland();
+        game.TickSeconds(AdsManager.DEATH_AND_SLEEP_DELAY + 1f, FRAME);
+
+        Player.Sleep(null);
+        game.TickSeconds(PlayerManager.SLEEP_COVER_TIME + PlayerManager.SLEEP_WAKE_TIME + 0.2f, FRAME);
+        var screen = DemoAdScreen.Instance!;
+        Assert.True(screen.m_Card!.ActiveInHierarchy);
+        Assert.Equal((PlayerGamePhase.LOCKED, 0f), (Player.gamePhase, game.Runtime.Clock.TimeScale));
+
+        game.TickSeconds(DemoAdScreen.CLOSE_DELAY + 0.1f, FRAME);
+        UI.HudProbe.Tap(game, screen.m_CloseButton!);
+
+        Assert.False(screen.m_Card.ActiveInHierarchy);
+        Assert.Equal((PlayerGamePhase.NORMAL, 1f), (Player.gamePhase, game.Runtime.Clock.TimeScale));
+        Assert.Equal(1, AdsManager.instance!.InterstitialsShown);
+    }
+
+    [Fact]
     public void ThePauseCardPausesTheLayerAndResumingResumesIt()
     {
         var (game, ads) = OnTheIsland();
