@@ -25,8 +25,9 @@ public sealed class GameFixture : IDisposable
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "driftwood-tests", Guid.NewGuid().ToString("N"));
         StaticState.ResetAll();
         Errors = new StringWriter();
+        Log = new StringWriter();
         var device = new DeviceInfo(CultureInfo.CurrentUICulture, 1080, 1920) { IsHeadless = headless };
-        Runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(DataFolder, Errors), Device = device, Seed = 1, ErrorOutput = Errors });
+        Runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(DataFolder, Errors), Device = device, Seed = 1, ErrorOutput = Errors, LogOutput = Log });
         GameBuild.RegisterContent(Runtime);
     }
 
@@ -35,6 +36,9 @@ public sealed class GameFixture : IDisposable
     public string DataFolder { get; }
 
     public StringWriter Errors { get; }
+
+    /// <summary>The game's log lines.</summary>
+    public StringWriter Log { get; }
 
     public SceneManager Scenes => Runtime.Scenes;
 

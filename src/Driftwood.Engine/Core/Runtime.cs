@@ -27,6 +27,7 @@ public sealed class Runtime
 
     private readonly List<Action>[] m_PhaseHandlers = { new(), new() };
     private readonly TextWriter m_ErrorOutput;
+    private readonly TextWriter m_LogOutput;
     private readonly HashSet<string> m_ReportedErrors = new();
     private int m_NextObjectId = 1;
 
@@ -38,6 +39,7 @@ public sealed class Runtime
         Random = new Random(options.Seed);
         RethrowExceptions = options.RethrowExceptions;
         m_ErrorOutput = options.ErrorOutput ?? Console.Error;
+        m_LogOutput = options.LogOutput ?? Console.Out;
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
@@ -199,6 +201,9 @@ public sealed class Runtime
     {
         if (m_ReportedErrors.Add(message)) m_ErrorOutput.WriteLine(message);
     }
+
+    /// <summary>One line of the game's log.</summary>
+    public void Log(string line) => m_LogOutput.WriteLine(line);
 
     /// <summary>Makes this the ambient runtime until the scope is disposed; in the steady state (already current) it writes nothing.</summary>
     internal AmbientScope MakeCurrent()

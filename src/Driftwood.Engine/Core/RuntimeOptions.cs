@@ -15,4 +15,7 @@ public sealed class RuntimeOptions
     public bool RethrowExceptions { get; init; } = true;
 
     public TextWriter? ErrorOutput { get; init; }
+
+    /// <summary>Where the game's log lines go; standard output unless told.</summary>
+    public TextWriter? LogOutput { get; init; }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Driftwood.Engine.Platform;
 
-/// <summary>What the game may ask of the device: its language and its screen.</summary>
+/// <summary>What the game may ask of the device: its language, its screen and its gamepad's motors.</summary>
 public sealed class DeviceInfo
 {
     public DeviceInfo(CultureInfo language, int screenWidth, int screenHeight)
@@ -21,6 +21,9 @@ public sealed class DeviceInfo
 
     /// <summary>Whether the run has no window: nobody watches it, so the game never pauses by itself.</summary>
     public bool IsHeadless { get; init; }
+
+    /// <summary>The gamepad's motors, where the host has a device to drive; none in a headless run.</summary>
+    public IGamepadVibration? GamepadVibration { get; set; }
 
     /// <summary>A language code from the command line ("ja", "pt-BR"); an unknown code falls back to the UI culture.</summary>
     public static CultureInfo ResolveLanguage(string? code)

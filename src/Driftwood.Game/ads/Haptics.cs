@@ -3,8 +3,8 @@ using Driftwood.Engine.Core;
 namespace Driftwood.Game.Ads;
 
 /// <summary>
-/// The haptics layer: a desktop has no vibration motor, so each feedback is announced and the
-/// camera shows it as a short shake. The global switch silences all three kinds.
+/// The haptics layer: each feedback is announced, the camera shows it as a short shake and a
+/// connected gamepad vibrates. The global switch silences all three kinds, shake and vibration.
 /// </summary>
 public static class Haptics
 {

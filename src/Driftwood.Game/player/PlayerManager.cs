@@ -149,6 +149,7 @@ public sealed class PlayerManager : Behaviour
         Haptics.Failure();
         Singleton<AudioManager>.instance?.Play(GameSounds.DEATH);
         if (PlayerDeathManager.Instance is { IsAlive: true } deathManager) deathManager.Die();
+        Singleton<AdsManager>.instance?.ShowInterstitialOnDeath();
     }
 
     public void Respawn()
@@ -180,8 +181,10 @@ public sealed class PlayerManager : Behaviour
         callBack?.Invoke();
         yield return Wait.Seconds(SLEEP_WAKE_TIME);
         OnSleeping_UpdateOnboarding?.Invoke();
-        // with no ad layer the continuation runs at once, so sleep always gives control back
-        gamePhase = PlayerGamePhase.NORMAL;
+        // the ad layer gives control back when its ad ends, or at once when it shows none; with
+        // no ad layer the continuation runs at once, so sleep always gives control back
+        if (Singleton<AdsManager>.instance is { } ads) ads.ShowInterstitial(ResetGamePhase, AdsManager.DEATH_AND_SLEEP_DELAY);
+        else ResetGamePhase();
     }
 
     private static void AddDebugResources()

@@ -1,4 +1,5 @@
 using Driftwood.Engine.Core;
+using Driftwood.Game.Ads;
 using Driftwood.Game.Camp;
 using Driftwood.Game.Creatures;
 using Driftwood.Game.Player;
@@ -49,6 +50,7 @@ public static class GameBuild
             .ToArray();
         SummarizeCamp(summary);
         SummarizeCreatures(runtime, summary);
+        SummarizeAds(summary);
         return summary;
     }
 
@@ -85,6 +87,23 @@ public static class GameBuild
         summary["creature_states"] = states;
         summary["zombies_killed"] = runtime.Store.GetInt(ZombiesManager.ZOMBIES_KILLED_KEY, 0);
         if (PlayerManager.Instance is { IsAlive: true } player) summary["player_deaths"] = player.Deaths;
+    }
+
+    // the ad layer's state and its work; the last interstitial's game time once one has shown
+    private static void SummarizeAds(Dictionary<string, object?> summary)
+    {
+        if (Singleton<AdsManager>.instance is { } ads)
+        {
+            summary["ads_ready"] = ads.isReady;
+            summary["interstitials_shown"] = ads.InterstitialsShown;
+            if (ads.InterstitialsShown > 0) summary["last_interstitial_time"] = Round(ads.LastInterstitialDisplayed);
+        }
+        if (OutsideServices.Ads is not LocalAdMediation layer) return;
+        summary["ads_mode"] = layer.Mode;
+        summary["banner_shown"] = layer.IsBannerShown;
+        summary["ad_load_failures"] = layer.LoadFailures;
+        summary["interstitial_load_requests"] = layer.InterstitialLoadRequests;
+        summary["banner_load_requests"] = layer.BannerLoadRequests;
     }
 
     // live points by what they give: a resource's name, or the food type of a food point

@@ -132,6 +132,7 @@ public static class PlayerTemplate
         cameraObject.Transform.LookAt(player.Position);
         cameraObject.AddComponent<Camera>().FieldOfView = CAMERA_FIELD_OF_VIEW;
         cameraObject.AddComponent<HapticCameraShake>();
+        cameraObject.AddComponent<HapticGamepadRumble>();
         return cameraObject.Transform;
     }
 }

@@ -3,6 +3,7 @@ using Driftwood.Engine.Core;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Scenes;
 using Driftwood.Engine.UI;
+using Driftwood.Game.Ads;
 using Driftwood.Game.Shell;
 using Driftwood.Game.UI.Layout;
 
@@ -28,7 +29,22 @@ public static class StartScene
     {
         SceneObject.Create(nameof(MainManager)).AddComponent<MainManager>();
         SceneObject.Create(nameof(ApplicationConfig)).AddComponent<ApplicationConfig>();
+        BuildAds();
         BuildLoadingScreen();
+    }
+
+    // beside the scene flow, so that a new game scene never starts the outside services again
+    public static void BuildAds()
+    {
+        var ads = SceneObject.Create(nameof(AdsManager));
+        ads.AddComponent<AdsManager>();
+        ads.AddComponent<InterstitialVideo>();
+        ads.AddComponent<RewardedVideo>();
+        ads.AddComponent<AdsListener>();
+        ads.AddComponent<Banner>();
+        ads.AddComponent<InterstitialHold>();
+        SceneObject.Create(nameof(SDKInitializer)).AddComponent<SDKInitializer>();
+        DemoAdLayout.Build();
     }
 
     private static void BuildLoadingScreen()

@@ -4,6 +4,7 @@ using Driftwood.Engine.Core;
 using Driftwood.Engine.Input;
 using Driftwood.Engine.Platform;
 using Driftwood.Engine.Storage;
+using Driftwood.Game.Ads;
 using Driftwood.Game.Shell;
 using Driftwood.Game.World;
 using Driftwood.Text;
@@ -36,6 +37,7 @@ public static class GameSession
                 Console.Error.WriteLine($"driftwood: another Driftwood is using {dataDirectory}");
                 return Program.EXIT_FAILURE;
             }
+            UseOutsideServices(options.Ads, dataDirectory);
             runtime = CreateRuntime(options, dataDirectory, seed, language);
             var started = StartGame(runtime);
             var frames = new FrameRunner(runtime, script, stats, SecondsLimit(options), static () => LoadingScreenManager.instance is { HasFinished: true });
@@ -72,6 +74,13 @@ public static class GameSession
             Console.Error.WriteLine("driftwood: --screenshot is ignored with --headless: nothing is drawn.");
         HeadlessLoop.Run(runtime, frames, quit, options.WindowWidth, options.WindowHeight);
         return Program.EXIT_SUCCESS;
+    }
+
+    // the desktop's own small layers stand in for the phone's ad and analytics services
+    private static void UseOutsideServices(AdsMode ads, string dataDirectory)
+    {
+        OutsideServices.Ads = ads == AdsMode.Offline ? new OfflineAdMediation() : new DemoAdMediation();
+        OutsideServices.Analytics = new LocalAnalytics(dataDirectory);
     }
 
     private static Runtime CreateRuntime(LaunchOptions options, string dataDirectory, int seed, CultureInfo language)

@@ -11,7 +11,7 @@ namespace Driftwood.Hosting;
 // and release between two frames still reach the engine as both, in order (see ButtonEdges).
 public sealed class RaylibInput
 {
-    private const int GAMEPAD = 0;
+    internal const int GAMEPAD = 0;
 
     private static readonly Key[] s_Keys = Array.FindAll(Enum.GetValues<Key>(), key => !IsGamepadButton(key));
     private static readonly KeyboardKey[] s_DeviceKeys = Array.ConvertAll(s_Keys, DeviceKeyFor);

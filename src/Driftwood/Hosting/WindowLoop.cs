@@ -62,12 +62,15 @@ public sealed class WindowLoop
             using var audio = AudioDevice.Open();
             using var sounds = new SoundPlayer(runtime, audio);
             using var renderer = new FrameRenderer(runtime, fonts);
+            runtime.Device.GamepadVibration = new RaylibGamepadVibration();
             loop = new WindowLoop(runtime, frames, quit, renderer, sounds, options.ScreenshotFile);
             return loop.Play();
         }
         finally
         {
             loop?.m_Fullscreen.Placement.Save(dataDirectory);
+            // the motors go with the window: nothing vibrates while the engine quits
+            runtime.Device.GamepadVibration = null;
             if (opened) GameWindow.Close();
         }
     }

@@ -1,0 +1,6 @@
+namespace Driftwood.Game.Ads;
+
+public enum BannerPosition
+{
+    Bottom,
+}
