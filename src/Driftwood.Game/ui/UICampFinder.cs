@@ -28,6 +28,9 @@ public sealed class UICampFinder : UIInstance<UICampFinder>
     /// <summary>The band along the top edge that the arrow keeps clear of, where the stat bars and the gear sit.</summary>
     public float TopClearance;
 
+    /// <summary>The band along the bottom edge that the arrow keeps clear of, where the banner strip runs.</summary>
+    public float BottomClearance;
+
     public void Show(Transform camp)
     {
         Camp = camp;
@@ -55,9 +58,9 @@ public sealed class UICampFinder : UIInstance<UICampFinder>
         if (offset.LengthSquared() > MAX_OFFSET_SQUARED) offset = offset / offset.Length() * MAX_OFFSET;
 
         var screen = Canvas.ReferenceRectFor(Input.ScreenWidth, Input.ScreenHeight).Size;
-        var (position, angle) = Place(offset.X, offset.Z, screen.X, screen.Y - TopClearance, arrow.SizeDelta.Y);
+        var (position, angle) = Place(offset.X, offset.Z, screen.X, screen.Y - TopClearance - BottomClearance, arrow.SizeDelta.Y);
         // the arrow is anchored at the bottom-left corner: the screen's y runs up, the canvas's down
-        arrow.AnchoredPosition = new Vector2(position.X, -position.Y);
+        arrow.AnchoredPosition = new Vector2(position.X, -position.Y - BottomClearance);
         Finder.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180f);
         if (IconInside is not null) IconInside.Transform.Rotation = Quaternion.Identity;
     }

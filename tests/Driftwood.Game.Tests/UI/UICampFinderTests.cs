@@ -23,9 +23,10 @@ public sealed class UICampFinderTests
         return MathF.Round(2f * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI);
     }
 
-    // The expected centre is (x·W + xs·s, c + y·(H − c) + ys·s) in window pixels with y down, for a
-    // window of W × H, an arrow of height s and a band of height c along the top that the arrow
-    // keeps clear of (the stat bars); the turn is about the screen's normal, 0 pointing down.
+    // The expected centre is (x·W + xs·s, c + y·(H − c − b) + ys·s) in window pixels with y down,
+    // for a window of W × H, an arrow of height s and bands of height c along the top (the stat
+    // bars) and b along the bottom (the banner) that the arrow keeps clear of; the turn is about
+    // the screen's normal, 0 pointing down.
     [Theory]
     [InlineData(50f, 0f, 1f, -1f, 0.5f, 0f, 90f)]
     [InlineData(-50f, 0f, 0f, 1f, 0.5f, 0f, -90f)]
@@ -43,9 +44,9 @@ public sealed class UICampFinderTests
         var s = arrow.GetComponent<RectBox>()!.SizeDelta.Y;
         var centre = HudProbe.RectOf(arrow).Center;
         Assert.Equal(x * 1080f + xs * s, centre.X, 2);
-        var band = Finder.TopClearance;
-        Assert.True(band > 0f);
-        Assert.Equal(band + y * (1920f - band) + ys * s, centre.Y, 2);
+        var (top, bottom) = (Finder.TopClearance, Finder.BottomClearance);
+        Assert.True(top > 0f && bottom > 0f);
+        Assert.Equal(top + y * (1920f - top - bottom) + ys * s, centre.Y, 2);
         Assert.Equal(turn, TurnOf(arrow.Transform));
         Assert.Equal(Quaternion.Identity, Finder.IconInside!.Transform.Rotation);
     }

@@ -96,6 +96,7 @@ public static class GameInterface
         var layer = HudWidgets.Fill(root, nameof(UICampFinder), 0f);
         var finder = layer.AddComponent<UICampFinder>();
         finder.TopClearance = TOP_ROW + GEAR_SIZE + GLYPH_ROOM;
+        finder.BottomClearance = DemoAdLayout.BANNER_HEIGHT;
 
         var arrow = WidgetFactory.Box(layer.Transform, "Finder", HudWidgets.BottomLeft, Vector2.Zero, new Vector2(FINDER_SIZE));
         arrow.GetComponent<RectBox>()!.Pivot = HudWidgets.Centre;
