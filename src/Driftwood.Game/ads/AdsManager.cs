@@ -62,6 +62,8 @@ public sealed class AdsManager : Singleton<AdsManager>
         }
         else
         {
+            // run now and only now: left registered, a later failure event would run it again
+            if (callback is not null) InterstitialVideo.onIntersitialFinished.RemoveListener(callback);
             callback?.Invoke();
         }
     }

@@ -67,7 +67,25 @@ public sealed class AdsManagerTests
 
         rig.Ads.Raise(AdEvent.Closed);
 
-        Assert.Equal((0, 2), (first, second));
+        // the second ran when it showed nothing, and a call-back runs once
+        Assert.Equal((0, 1), (first, second));
+    }
+
+    // without a running ad, later load failures of the layer (offline, every few seconds) must
+    // not run the last call-back again: it would free a player whom a panel has locked since
+    [Fact]
+    public void ACallBackRunAtOnceIsNotRunAgainByALaterFailure()
+    {
+        using var rig = AdsRig.Start();
+        rig.Play(30f);
+        var calls = 0;
+        rig.Ads.InterstitialIsReady = false;
+        rig.Manager.ShowInterstitial(() => calls++, 20f);
+
+        rig.Ads.Raise(AdEvent.LoadFailed);
+        rig.Ads.Raise(AdEvent.ShowFailed);
+
+        Assert.Equal(1, calls);
     }
 
     [Fact]
