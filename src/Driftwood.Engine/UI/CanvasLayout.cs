@@ -8,7 +8,9 @@ namespace Driftwood.Engine.UI;
 /// A canvas's active subtree laid out in target pixels, in draw order (parents before children,
 /// earlier siblings before later ones). An object without a RectBox shares its parent's
 /// rectangle; a canvas nested inside is left to be laid out on its own. Drawing and hit-testing
-/// both read this, so they always agree. Reused from frame to frame without allocating.
+/// both read this, so they always agree. An object's local scale grows or shrinks it and
+/// everything below it about its pivot, so widgets can pop in and bump. Reused from frame to
+/// frame without allocating.
 /// </summary>
 public sealed class CanvasLayout
 {
@@ -37,19 +39,20 @@ public sealed class CanvasLayout
         Scale = scale;
         m_Origin = origin;
         if (!canvas.IsActiveAndEnabled || scale <= 0f) return;
-        Visit(canvas.SceneObject, root, InheritedBy(canvas));
+        Visit(canvas.SceneObject, root, InheritedBy(canvas), Zoom.None);
     }
 
-    private void Visit(SceneObject node, UIRectangle rect, LayoutEntry parent)
+    private void Visit(SceneObject node, UIRectangle rect, LayoutEntry parent, Zoom zoom)
     {
-        var entry = Apply(node, ToTarget(rect), parent);
+        zoom = zoom.Then(node, rect);
+        var entry = Apply(node, ToTarget(zoom.Map(rect)), parent) with { Scale = zoom.Uniform };
         m_Entries.Add(entry);
         var transform = node.Transform;
         for (var i = 0; i < transform.ChildCount; i++)
         {
             var child = transform.GetChild(i).SceneObject;
             if (!child.IsAlive || !child.ActiveInHierarchy || IsOwnCanvas(child)) continue;
-            Visit(child, child.GetComponent<RectBox>()?.Resolve(rect) ?? rect, entry);
+            Visit(child, child.GetComponent<RectBox>()?.Resolve(rect) ?? rect, entry, zoom);
         }
     }
 
@@ -80,7 +83,7 @@ public sealed class CanvasLayout
     // Groups above a nested canvas still fade it; a button above it does not reach into it.
     private static LayoutEntry InheritedBy(Canvas canvas)
     {
-        var entry = new LayoutEntry(canvas.SceneObject, default, 1f, true, null);
+        var entry = new LayoutEntry(canvas.SceneObject, default, 1f, true, null, 1f);
         for (var node = canvas.Transform.Parent; node is not null; node = node.Parent)
             entry = Apply(node.SceneObject, default, entry) with { Button = null };
         return entry;
@@ -89,4 +92,25 @@ public sealed class CanvasLayout
     private static bool IsOwnCanvas(SceneObject node) => node.GetComponent<Canvas>() is { IsActiveAndEnabled: true };
 
     private UIRectangle ToTarget(UIRectangle rect) => new(m_Origin + rect.Position * Scale, rect.Size * Scale);
+
+    // The local scales of an object's ancestors and its own, in reference pixels, as one map
+    // point × Factor + Offset: each scale about its object's pivot composes into another such map.
+    private readonly record struct Zoom(Vector2 Factor, Vector2 Offset)
+    {
+        public static Zoom None => new(Vector2.One, Vector2.Zero);
+
+        public float Uniform => Factor.Y;
+
+        public Zoom Then(SceneObject node, UIRectangle rect)
+        {
+            var scale = node.Transform.LocalScale;
+            // a canvas's own scale is its placement's business (world canvases are sized by distance)
+            if (scale.X == 1f && scale.Y == 1f || node.GetComponent<Canvas>() is not null) return this;
+            var k = new Vector2(scale.X, scale.Y);
+            var pivot = rect.Position + (node.GetComponent<RectBox>()?.Pivot ?? new Vector2(0.5f)) * rect.Size;
+            return new Zoom(Factor * k, Factor * pivot * (Vector2.One - k) + Offset);
+        }
+
+        public UIRectangle Map(UIRectangle rect) => new(rect.Position * Factor + Offset, rect.Size * Factor);
+    }
 }
