@@ -85,7 +85,7 @@ public sealed class InterfaceRenderer : IDisposable
                 break;
             case Slider slider:
                 RoundedBox.Fill(pixels, slider.Roundness, 1f, ColorConversion.ToRaylib(slider.BackgroundColor, opacity));
-                RoundedBox.Fill(pixels, slider.Roundness, slider.NormalizedValue, ColorConversion.ToRaylib(slider.FillColor, opacity));
+                RoundedBox.Fill(pixels, slider.Roundness, slider.ShownNormalizedValue, ColorConversion.ToRaylib(slider.FillColor, opacity));
                 break;
             case TextField field:
                 m_Text.Draw(field, pixels, m_Layout.Scale * scale, opacity);

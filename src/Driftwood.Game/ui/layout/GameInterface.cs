@@ -126,6 +126,7 @@ public static class GameInterface
         var bar = HudWidgets.Fill(track.Transform, "Fill", 6f);
         var slider = WidgetFactory.Slider(bar, Color.Clear, color);
         slider.Value = 1f;
+        bar.AddComponent<UISliderGlide>();
         var blink = bar.AddComponent<ClipPlayer>();
         blink.Clip = InterfaceClips.LowStatBlink(AnimatedProperties.SliderFillColor, color, HudPalette.BarAlert);
         blink.UseUnscaledTime = true;
