@@ -72,7 +72,7 @@ public sealed class InterfaceRenderer : IDisposable
             var pixels = new Rectangle(entry.Rect.Position, entry.Rect.Size);
             var components = entry.Node.Components;
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is { IsActiveAndEnabled: true } component) DrawWidget(component, pixels, entry.Opacity, entry.Scale);
+                if (components[i] is var component && entry.Counts(component)) DrawWidget(component, pixels, entry.Opacity, entry.Scale);
         }
     }
 
