@@ -58,6 +58,7 @@ public static class CampOverlaysLayout
         var plate = WidgetFactory.Box(root, name, HudWidgets.BottomCentre, new Vector2(0f, -PLATE_BOTTOM), size);
         plate.SetActive(false);
         WidgetFactory.Image(plate, HudPalette.Plate, PLATE_ROUNDNESS);
+        HudWidgets.Pops(plate);
         return plate;
     }
 

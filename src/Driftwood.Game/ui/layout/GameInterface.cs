@@ -110,6 +110,7 @@ public static class GameInterface
         var line = WidgetFactory.Box(root, "MessageLine", HudWidgets.TopCentre, new Vector2(0f, 560f), new Vector2(560f, 150f));
         var text = WidgetFactory.Text(line, "", 60f, HudPalette.Sand, bold: true);
         text.WrapText = true;
+        HudWidgets.Pops(line);
         line.SetActive(false);
         return text;
     }
@@ -158,6 +159,7 @@ public static class GameInterface
         var text = HudWidgets.Inset(panel.Transform, "Goal", 136f, 10f, 40f, 10f);
         goal.m_Text = WidgetFactory.Text(text, "", 46f, HudPalette.White, TextAlignment.Left, bold: true);
         goal.m_Text.WrapText = true;
+        HudWidgets.Pops(panel);
         panel.SetActive(false);
     }
 
@@ -165,6 +167,7 @@ public static class GameInterface
     {
         var line = HudWidgets.Plate(root, "WarningLine", HudWidgets.TopCentre, new Vector2(0f, 356f), new Vector2(700f, 92f), HudPalette.WarningPlate, HudWidgets.FULLY_ROUND);
         line.AddComponent<UITextMessage>().m_Text = WidgetFactory.Text(line, "", 54f, HudPalette.Warning, bold: true);
+        HudWidgets.Pops(line);
         line.SetActive(false);
     }
 
@@ -215,6 +218,7 @@ public static class GameInterface
         var count = HudWidgets.Inset(counter.Transform, "Count", cellSize + inset, 0f, 24f, 0f);
         WidgetFactory.Text(count, "0", 58f, HudPalette.White, bold: true);
         counter.AddComponent<UIInventoryResource>().m_ResourceType = type;
+        HudWidgets.Pops(counter);
         counter.SetActive(false);
         return cell.Transform;
     }
@@ -227,6 +231,7 @@ public static class GameInterface
         var holder = button.Transform.Parent!.SceneObject;
         holder.AddComponent<UIGatherButton>().m_ActionButton = button;
         HudWidgets.Shortcut(button, null, "E", true, Key.E, Key.GamepadA);
+        HudWidgets.Pops(holder);
         holder.SetActive(false);
     }
 
