@@ -38,6 +38,7 @@ public static class GameInterface
     private const float MEDKIT_BUTTON_SIZE = 160f;
     private const float BOTTOM_CLEARANCE = 200f;
     private const float FINDER_SIZE = 130f;
+    private const float GAIN_GAP = 14f;
 
     private static readonly (Stat Stat, Color Color, Sprite Icon, string Alert)[] s_StatBars =
     [
@@ -218,9 +219,27 @@ public static class GameInterface
         var count = HudWidgets.Inset(counter.Transform, "Count", cellSize + inset, 0f, 24f, 0f);
         WidgetFactory.Text(count, "0", 58f, HudPalette.White, bold: true);
         counter.AddComponent<UIInventoryResource>().m_ResourceType = type;
+        var gain = counter.AddComponent<UICounterGain>();
+        gain.m_ResourceType = type;
+        gain.m_Floater = BuildGainFloater(counter.Transform, onTheRight: anchor.X < 0.5f);
         HudWidgets.Pops(counter);
         counter.SetActive(false);
         return cell.Transform;
+    }
+
+    // the "+N" of a gain, beside the counter on the side toward the middle of the screen
+    private static TextField BuildGainFloater(Transform counter, bool onTheRight)
+    {
+        var (anchor, pivot, offset) = onTheRight
+            ? (HudWidgets.MiddleRight, HudWidgets.MiddleLeft, new Vector2(GAIN_GAP, 0f))
+            : (HudWidgets.MiddleLeft, HudWidgets.MiddleRight, new Vector2(-GAIN_GAP, 0f));
+        var floater = SceneObject.Create("Gain", counter);
+        floater.AddComponent<RectBox>().Place(anchor, pivot, offset, new Vector2(180f, 90f));
+        floater.AddComponent<OpacityGroup>();
+        var text = WidgetFactory.Text(floater, "", 64f, HudPalette.Gain, onTheRight ? TextAlignment.Left : TextAlignment.Right, bold: true);
+        text.Outline = true;
+        floater.SetActive(false);
+        return text;
     }
 
     private static void BuildGatherButton(Transform root)
