@@ -63,6 +63,7 @@ public static class GameScene
         SceneObject.Create(nameof(GameManager)).AddComponent<GameManager>();
         SceneObject.Create(nameof(InventoryManager)).AddComponent<InventoryManager>();
         SceneObject.Create(nameof(StackablesManager)).AddComponent<StackablesManager>();
+        SceneObject.Create(nameof(PickupPops)).AddComponent<PickupPops>();
         SceneObject.Create(nameof(PlayerDeathManager)).AddComponent<PlayerDeathManager>();
         Audio.GameAudio.Build();
     }
