@@ -45,7 +45,10 @@ public sealed class UICounterGain : Behaviour
     protected override void OnCreated()
     {
         InventoryManager.OnResourceAmountChange_updateUI += UpdateVisual;
-        if (m_Floater?.GetComponent<RectBox>() is { } box) m_FloaterStart = box.AnchoredPosition;
+        if (m_Floater is null) return;
+        if (m_Floater.GetComponent<RectBox>() is { } box) m_FloaterStart = box.AnchoredPosition;
+        // formats the table now rather than at the first gathering in play
+        m_Floater.Text = TextFor(1);
     }
 
     protected override void OnDestroyed() => InventoryManager.OnResourceAmountChange_updateUI -= UpdateVisual;
