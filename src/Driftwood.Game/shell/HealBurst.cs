@@ -12,7 +12,7 @@ public sealed class HealBurst : Behaviour
     public const float FLASH_LENGTH = 0.45f;
     public const float FLASH_START_SCALE = 0.55f;
     public const float FLASH_END_SCALE = 1.5f;
-    public const float FLASH_ALPHA = 0.5f;
+    public const float FLASH_ALPHA = 0.65f;
     public const float SPARK_LIFE = 0.7f;
 
     // metres per second

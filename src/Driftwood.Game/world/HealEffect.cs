@@ -10,14 +10,14 @@ namespace Driftwood.Game.World;
 // once, and it hides itself when done.
 public static class HealEffect
 {
-    public const int SPARKS = 14;
+    public const int SPARKS = 18;
 
     private const float GLOW_RADIUS = 1f;
-    private const float SPARK_RADIUS = 0.07f;
+    private const float SPARK_RADIUS = 0.1f;
 
     // the glow's middle, about the figure's chest
     private static readonly Vector3 s_Centre = new(0f, 0.9f, 0f);
-    private static readonly Color s_Glow = Color.FromBytes(110, 255, 130);
+    private static readonly Color s_Glow = Color.FromBytes(90, 255, 110);
     private static readonly Color s_Spark = Color.FromBytes(190, 255, 170);
 
     public static SceneObject Build(Transform player)
@@ -54,7 +54,7 @@ public static class HealEffect
             // spread round the figure by the golden angle, at three distances and rising heights
             var angle = i * 2.39996f;
             var radius = 0.38f + 0.12f * (i % 3);
-            burst.m_SparkStarts[i] = new Vector3(MathF.Cos(angle) * radius, 0.15f + 0.07f * i, MathF.Sin(angle) * radius);
+            burst.m_SparkStarts[i] = new Vector3(MathF.Cos(angle) * radius, 0.15f + 0.06f * i, MathF.Sin(angle) * radius);
             burst.m_SparkDelays[i] = (i % 5) * 0.07f;
         }
         return burst;
