@@ -66,6 +66,7 @@ public static class GameScene
         SceneObject.Create(nameof(PickupPops)).AddComponent<PickupPops>();
         SceneObject.Create(nameof(PlayerDeathManager)).AddComponent<PlayerDeathManager>();
         Audio.GameAudio.Build();
+        Audio.GameAmbience.Build(IslandShape.Center);
     }
 
     private static NavMeshSurface BuildGround(HeightField ground)
