@@ -88,7 +88,7 @@ public sealed class InterfaceRenderer : IDisposable
                 RoundedBox.Fill(pixels, slider.Roundness, slider.ShownNormalizedValue, ColorConversion.ToRaylib(slider.FillColor, opacity));
                 break;
             case TextField field:
-                m_Text.Draw(field, pixels, m_Layout.Scale * scale, opacity);
+                m_Text.Draw(field, pixels, m_Layout.Scale * scale, opacity, scale);
                 break;
         }
     }
