@@ -11,11 +11,32 @@ public static class ToneSynth
 
     public static AudioClip Render(string name, int sampleRate, params Tone[] tones)
     {
+        Validate(sampleRate, tones);
+        return Mixed(name, sampleRate, new float[SamplesIn(tones.Max(t => t.End), sampleRate)], tones, loop: false);
+    }
+
+    /// <summary>
+    /// A clip of exactly <paramref name="length"/> seconds that repeats without a seam: whatever
+    /// sounds past the end (or starts there) goes on from the beginning, as it would in the next
+    /// round of the loop.
+    /// </summary>
+    public static AudioClip RenderLoop(string name, int sampleRate, float length, params Tone[] tones)
+    {
+        Validate(sampleRate, tones);
+        if (!(length > 0f) || SamplesIn(length, sampleRate) == 0) throw new ArgumentOutOfRangeException(nameof(length), length, "A loop lasts at least one sample.");
+        return Mixed(name, sampleRate, new float[SamplesIn(length, sampleRate)], tones, loop: true);
+    }
+
+    private static void Validate(int sampleRate, Tone[] tones)
+    {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         if (tones.Length == 0) throw new ArgumentException("A clip needs at least one tone.", nameof(tones));
         foreach (var tone in tones) Validate(tone);
-        var samples = new float[SamplesIn(tones.Max(t => t.End), sampleRate)];
-        for (var i = 0; i < tones.Length; i++) Mix(tones[i], sampleRate, NOISE_SEED + i, samples);
+    }
+
+    private static AudioClip Mixed(string name, int sampleRate, float[] samples, Tone[] tones, bool loop)
+    {
+        for (var i = 0; i < tones.Length; i++) Mix(tones[i], sampleRate, NOISE_SEED + i, samples, loop);
         Normalise(samples);
         return new AudioClip(name, samples, sampleRate);
     }
@@ -30,10 +51,12 @@ public static class ToneSynth
 
     private static int SamplesIn(float seconds, int sampleRate) => (int)MathF.Round(seconds * sampleRate);
 
-    private static void Mix(Tone tone, int sampleRate, int seed, float[] into)
+    // into a clip as long as every tone, or round and round a loop
+    private static void Mix(Tone tone, int sampleRate, int seed, float[] into, bool loop)
     {
         var first = (int)MathF.Round(tone.Delay * sampleRate);
-        var count = Math.Min(SamplesIn(tone.Duration, sampleRate), into.Length - first);
+        var count = SamplesIn(tone.Duration, sampleRate);
+        if (!loop) count = Math.Min(count, into.Length - first);
         var noise = new Random(seed);
         var smoothing = tone.LowPass > 0f ? 1f - MathF.Exp(-2f * MathF.PI * tone.LowPass / sampleRate) : 1f;
         var sweep = tone.EndFrequency / tone.Frequency;
@@ -46,7 +69,7 @@ public static class ToneSynth
             // two one-pole stages: one alone leaves noise hissing well above the cut-off
             smoothed += smoothing * (Oscillate(tone.Waveform, phase, noise) - smoothed);
             filtered += smoothing * (smoothed - filtered);
-            into[first + i] += tone.Gain * Envelope(tone, (float)i / sampleRate) * filtered;
+            into[(first + i) % into.Length] += tone.Gain * Envelope(tone, (float)i / sampleRate) * filtered;
         }
     }
 

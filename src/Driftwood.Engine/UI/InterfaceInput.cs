@@ -74,7 +74,7 @@ public sealed class InterfaceInput
             for (var i = entries.Length - 1; i >= 0; i--)
             {
                 ref readonly var entry = ref entries[i];
-                if (!entry.BlocksPointer || !entry.Rect.Contains(pointer) || !CatchesPointer(entry.Node)) continue;
+                if (!entry.BlocksPointer || !entry.PointerRect.Contains(pointer) || !CatchesPointer(entry.Node)) continue;
                 button = entry.Button;
                 return true;
             }

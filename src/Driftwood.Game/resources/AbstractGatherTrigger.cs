@@ -60,6 +60,7 @@ public abstract class AbstractGatherTrigger : AbstractActionTrigger
     private void Gathered()
     {
         m_Result?.Invoke(m_Player!);
+        PickupPops.PlayAt(SceneObject);
         SceneObject.Destroy(SceneObject);
     }
 

@@ -18,11 +18,15 @@ public sealed class Stackable : Behaviour
     // the arc's peak over the track, as a share of the flight's length
     public const float ARC_RISE = 0.3f;
 
+    // a piece taken out of the world grows from nothing over this time, as it leaves its pop
+    public const float EMERGE_LENGTH = 0.2f;
+
     [SuppressMessage("Style", "IDE1006", Justification = "the game's established name, used by its callers")]
     private Vector3 localHolderPos;
 
     private Vector3 m_Track;
     private float m_FlightLength;
+    private float m_EmergeAge = EMERGE_LENGTH;
 
     public ResourceType Type { get; set; } = ResourceType.STONE;
 
@@ -38,6 +42,13 @@ public sealed class Stackable : Behaviour
         localHolderPos = holder.GetLocalHolderDestination();
         m_Track = Transform.Position;
         m_FlightLength = Vector3.Distance(m_Track, holder.StackablesHolder.TransformPoint(localHolderPos));
+    }
+
+    /// <summary>Starts the piece at nothing, growing to its size as it sets off.</summary>
+    public void Emerge()
+    {
+        m_EmergeAge = 0f;
+        Transform.LocalScale = Vector3.Zero;
     }
 
     // 0 at both ends of the flight; a holder that moved away since the start flattens it
@@ -57,6 +68,7 @@ public sealed class Stackable : Behaviour
 
     protected override void OnAfterUpdate()
     {
+        if (m_EmergeAge < EMERGE_LENGTH) Grow();
         if (currentHolder is null) return;
         // recomputed every frame, so the piece follows a holder on the move
         var anchor = currentHolder.StackablesHolder;
@@ -72,5 +84,13 @@ public sealed class Stackable : Behaviour
         Transform.LocalRotation = Quaternion.Identity;
         currentHolder = null;
         if (ToDestroy) StackablesManager.Release(this);
+    }
+
+    // eased out, and exactly its size in the world at the end, on a pile or in flight
+    private void Grow()
+    {
+        m_EmergeAge = Math.Min(m_EmergeAge + Clock.DeltaTime, EMERGE_LENGTH);
+        var t = 1f - m_EmergeAge / EMERGE_LENGTH;
+        Transform.LocalScale = new Vector3(1f - t * t) / (Transform.Parent?.LossyScale ?? Vector3.One);
     }
 }

@@ -41,9 +41,12 @@ public sealed class StackablesManager : Behaviour
             piece.Transform.LocalRotation = Quaternion.Identity;
             piece.ToDestroy = true;
             piece.SceneObject.SetActive(true);
+            piece.Emerge();
             return piece;
         }
-        return Stackables.TryGetValue(type, out var template) ? runtime.Clone(template, null, position, null).GetComponent<Stackable>() : null;
+        var made = Stackables.TryGetValue(type, out var template) ? runtime.Clone(template, null, position, null).GetComponent<Stackable>() : null;
+        made?.Emerge();
+        return made;
     }
 
     // Puts a piece that is done with away for the next Take, or destroys it where no manager keeps pieces.

@@ -63,8 +63,10 @@ public static class GameScene
         SceneObject.Create(nameof(GameManager)).AddComponent<GameManager>();
         SceneObject.Create(nameof(InventoryManager)).AddComponent<InventoryManager>();
         SceneObject.Create(nameof(StackablesManager)).AddComponent<StackablesManager>();
+        SceneObject.Create(nameof(PickupPops)).AddComponent<PickupPops>();
         SceneObject.Create(nameof(PlayerDeathManager)).AddComponent<PlayerDeathManager>();
         Audio.GameAudio.Build();
+        Audio.GameAmbience.Build(IslandShape.Center);
     }
 
     private static NavMeshSurface BuildGround(HeightField ground)

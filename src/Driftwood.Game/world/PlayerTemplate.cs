@@ -53,7 +53,7 @@ public static class PlayerTemplate
         controller.IsStatic = false;
         var mover = player.AddComponent<PlayerMover>();
         player.AddComponent<PlayerStats>();
-        player.AddComponent<PlayerManager>();
+        player.AddComponent<PlayerManager>().HealFXObject = HealEffect.Build(player.Transform);
         BuildTrigger(player.Transform);
 
         var rotateHelper = SceneObject.Create("RotateHelper", player.Transform);

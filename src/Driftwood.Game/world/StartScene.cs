@@ -51,8 +51,26 @@ public static class StartScene
     {
         var screen = WidgetFactory.ScreenCanvas("LoadingScreen", LOADING_SCREEN_SORT_ORDER);
         var manager = screen.AddComponent<LoadingScreenManager>();
-        var root = screen.Transform;
+        (manager.slider, manager.percentageText) = BuildLook(screen.Transform);
+        BuildFade();
+    }
 
+    // the screen's look as it was when its bar filled, on a canvas of its own that fades out
+    private static void BuildFade()
+    {
+        var canvas = WidgetFactory.ScreenCanvas(nameof(LoadingScreenFade), LOADING_SCREEN_SORT_ORDER);
+        var curtain = SceneObject.Create("Curtain", canvas.Transform);
+        curtain.AddComponent<RectBox>().Stretch();
+        var (slider, percentage) = BuildLook(curtain.Transform);
+        slider.Value = 1f;
+        percentage.Text = "100 %";
+        var fade = canvas.AddComponent<LoadingScreenFade>();
+        fade.m_Curtain = curtain.AddComponent<OpacityGroup>();
+        curtain.SetActive(false);
+    }
+
+    private static (Slider Slider, TextField Percentage) BuildLook(Transform root)
+    {
         WidgetFactory.FullScreenImage(root, "Backdrop", s_Backdrop);
 
         var title = WidgetFactory.Box(root, "Title", new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(1000f, 200f));
@@ -62,9 +80,9 @@ public static class StartScene
         WidgetFactory.Text(tagline, "Survive, build, escape.", 52f, s_Sand.WithAlpha(0.8f));
 
         var bar = WidgetFactory.Box(root, "Bar", new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(760f, 56f));
-        manager.slider = WidgetFactory.Slider(bar, s_BarBackground, s_BarFill);
+        var slider = WidgetFactory.Slider(bar, s_BarBackground, s_BarFill);
 
         var percentage = WidgetFactory.Box(root, "Percentage", new Vector2(0.5f, 0.72f), new Vector2(0f, 90f), new Vector2(400f, 70f));
-        manager.percentageText = WidgetFactory.Text(percentage, "0 %", 48f, s_Sand);
+        return (slider, WidgetFactory.Text(percentage, "0 %", 48f, s_Sand));
     }
 }

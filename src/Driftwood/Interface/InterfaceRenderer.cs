@@ -72,11 +72,11 @@ public sealed class InterfaceRenderer : IDisposable
             var pixels = new Rectangle(entry.Rect.Position, entry.Rect.Size);
             var components = entry.Node.Components;
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is { IsActiveAndEnabled: true } component) DrawWidget(component, pixels, entry.Opacity);
+                if (components[i] is var component && entry.Counts(component)) DrawWidget(component, pixels, entry.Opacity, entry.Scale);
         }
     }
 
-    private void DrawWidget(Component component, Rectangle pixels, float opacity)
+    private void DrawWidget(Component component, Rectangle pixels, float opacity, float scale)
     {
         switch (component)
         {
@@ -85,10 +85,10 @@ public sealed class InterfaceRenderer : IDisposable
                 break;
             case Slider slider:
                 RoundedBox.Fill(pixels, slider.Roundness, 1f, ColorConversion.ToRaylib(slider.BackgroundColor, opacity));
-                RoundedBox.Fill(pixels, slider.Roundness, slider.NormalizedValue, ColorConversion.ToRaylib(slider.FillColor, opacity));
+                RoundedBox.Fill(pixels, slider.Roundness, slider.ShownNormalizedValue, ColorConversion.ToRaylib(slider.FillColor, opacity));
                 break;
             case TextField field:
-                m_Text.Draw(field, pixels, m_Layout.Scale, opacity);
+                m_Text.Draw(field, pixels, m_Layout.Scale * scale, opacity, scale);
                 break;
         }
     }

@@ -22,14 +22,17 @@ public sealed class TextPainter
 
     public TextPainter(FontLibrary fonts) => m_Fonts = fonts;
 
-    public void Draw(TextField field, Rectangle rect, float scale, float opacity)
+    // The scale includes a zoom under way (a widget popping or bumping): the glyphs are
+    // rasterized at the size without it and only their quads follow it, so that an animation
+    // does not fill the atlas with a size per frame.
+    public void Draw(TextField field, Rectangle rect, float scale, float opacity, float zoom = 1f)
     {
         if (m_Fonts.Shaper is not { } shaper || field.Text.Length == 0 || scale <= 0f || field.Color.A * opacity <= 0f) return;
         var text = LaidOut(field, rect, scale, shaper);
         var size = text.Size * scale;
         if (size < 1f) return;
         var (alongX, alongY) = Placement(Mirrored(field.Alignment, m_Fonts.RightToLeft));
-        var pixelSize = Math.Max(1, (int)MathF.Round(size * shaper.Regular.EmPerHeight));
+        var pixelSize = Math.Max(1, (int)MathF.Round(size / zoom * shaper.Regular.EmPerHeight));
         var glyphScale = size * shaper.Regular.EmPerHeight / pixelSize;
         var lineHeight = size * LaidOutText.LINE_HEIGHT;
         var top = rect.Y + (rect.Height - text.Height * scale) * alongY;

@@ -104,4 +104,41 @@ public sealed class ToneSynthTests
     [MemberData(nameof(UnplayableTones))]
     public void UnplayableTonesAreRefused(Tone[] tones) =>
         Assert.Throws<ArgumentException>(() => ToneSynth.Render("bad", 22050, tones));
+
+    [Fact]
+    public void ALoopIsExactlyItsLengthAndWhatRingsPastTheEndGoesOnFromTheStart()
+    {
+        const int RATE = 8000;
+        var tone = new Tone(Waveform.Sine, 300f, 0.4f) { Delay = 0.8f };
+        var plain = ToneSynth.Render("plain", RATE, tone).Samples;
+        var loop = ToneSynth.RenderLoop("loop", RATE, 1f, tone).Samples;
+
+        Assert.Equal(RATE, loop.Length);
+        // the first 0.8 s of the plain clip are silence, the rest is the tone
+        for (var i = 0; i < loop.Length; i++)
+        {
+            var expected = i < plain.Length - RATE ? plain[i + RATE] : 0f;
+            if (i >= (int)(0.8f * RATE)) expected += plain[i];
+            Assert.Equal(expected, loop[i], 5);
+        }
+    }
+
+    [Fact]
+    public void TwoHalfOverlappingSwellsMakeABedThatNeverFallsSilentAcrossTheSeam()
+    {
+        const int RATE = 8000;
+        var swell = new Tone(Waveform.Noise, 1f, 2f) { Attack = 1f, DecayCurve = 1f, LowPass = 300f };
+        var bed = ToneSynth.RenderLoop("bed", RATE, 2f, swell, swell with { Delay = 1f }).Samples;
+
+        // the level over each tenth of a second, the seam (the first and the last) included
+        for (var start = 0; start + RATE / 10 <= bed.Length; start += RATE / 10)
+            Assert.True(Peak(bed.Slice(start, RATE / 10)) > 0.1f, $"silent at {start}");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    public void ALoopWithoutLengthIsRefused(float length) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => ToneSynth.RenderLoop("bad", 22050, length, new Tone(Waveform.Sine, 440f, 0.1f)));
 }

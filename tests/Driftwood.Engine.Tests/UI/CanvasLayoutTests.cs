@@ -61,6 +61,36 @@ public sealed class CanvasLayoutTests : IDisposable
         Assert.Equal(108f, rect.Size.Y, 3);
     }
 
+    [Theory]
+    // twice the size about the middle: grows to every side, and so does the inset child
+    [InlineData(0.5f, 0.5f, 2f, 170, 430, 200, 100, 180, 440, 180, 80)]
+    // half the size about the bottom-left corner: that corner stays where it was
+    [InlineData(0f, 1f, 0.5f, 270, 455, 50, 25, 272.5f, 457.5f, 45, 20)]
+    // at zero the box and its child shrink to its pivot
+    [InlineData(1f, 0f, 0f, 270, 480, 0, 0, 270, 480, 0, 0)]
+    public void ALocalScaleGrowsTheBoxAndItsSubtreeAboutItsPivot(
+        float pivotX, float pivotY, float scale,
+        float x, float y, float width, float height,
+        float childX, float childY, float childWidth, float childHeight)
+    {
+        var canvas = AddCanvas();
+        var box = SceneObject.Create("box", canvas.Transform);
+        var pivot = new Vector2(pivotX, pivotY);
+        // the pivot sits on the screen's centre, whatever it is
+        box.AddComponent<RectBox>().Place(new Vector2(0.5f), pivot, Vector2.Zero, new Vector2(200, 100));
+        box.Transform.LocalScale = new Vector3(scale);
+        var child = SceneObject.Create("child", box.Transform).AddComponent<RectBox>();
+        child.Stretch();
+        child.SizeDelta = new Vector2(-20, -20);
+
+        m_Layout.ResolveForScreen(canvas, WIDTH, HEIGHT);
+
+        Assert.Equal(new UIRectangle(new(x, y), new(width, height)), RectOf("box"));
+        Assert.Equal(new UIRectangle(new(childX, childY), new(childWidth, childHeight)), RectOf("child"));
+        Assert.Equal(scale, EntryOf("child").Scale);
+        Assert.Equal(1f, EntryOf("canvas 0").Scale);
+    }
+
     [Fact]
     public void TheSubtreeIsLaidOutInDrawOrderAndAnObjectWithoutABoxSharesItsParents()
     {

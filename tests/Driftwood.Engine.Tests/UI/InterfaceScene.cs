@@ -68,7 +68,7 @@ internal sealed class InterfaceScene : IDisposable
         Release(x, y);
     }
 
-    public void Tick() => m_Engine.Tick();
+    public void Tick(int frames = 1) => m_Engine.Tick(frames);
 
     public void Dispose() => m_Engine.Dispose();
 }

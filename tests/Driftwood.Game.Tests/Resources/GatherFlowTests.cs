@@ -2,6 +2,7 @@ using System.Numerics;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Input;
 using Driftwood.Engine.Physics;
+using Driftwood.Engine.Rendering;
 using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
@@ -152,4 +153,41 @@ public sealed class GatherFlowTests
         Assert.False(ButtonShown);
         Assert.Equal(0f, Player.GetComponentInChildren<PlayerPose>()!.Bend);
     }
+
+    [Fact]
+    public void AGatheredPiecePopsWhereItLayWhileItsCarriedPieceGrowsOutOfItOnTheWayToThePile()
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        Player.LockMovement();
+        var branch = PlaceAt(s_Flat);
+        var model = branch.GetComponent<MeshRenderer>()!.Mesh;
+        StandAt(game, s_Flat - new Vector3(0.5f, 0f, 0f));
+        Press();
+        game.TickUntil(() => !branch.IsAlive, maxFrames: 120);
+
+        var pop = game.Runtime.FindAll<PickupPop>().Single();
+        Assert.Same(model, pop.GetComponent<MeshRenderer>()!.Mesh);
+        Assert.Equal(s_Flat, pop.Transform.Position);
+        var piece = Player.GetComponent<StackableHolder>()!.currentStackables.Single();
+        Assert.True(piece.Transform.LossyScale.X < 1f, "the carried piece starts small");
+
+        var scales = new List<float>();
+        while (pop.IsPlaying)
+        {
+            scales.Add(pop.Transform.LocalScale.X);
+            game.Tick();
+        }
+        Assert.True(scales.Max() > 1.2f, "the pop swells");
+        Assert.False(pop.SceneObject.ActiveSelf);
+        game.TickSeconds(Stackable.EMERGE_LENGTH);
+        Assert.Equal(1f, piece.Transform.LossyScale.X, 5);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(PickupPop.LENGTH * PickupPop.PEAK_AT, PickupPop.PEAK_SCALE)]
+    [InlineData(PickupPop.LENGTH, 0f)]
+    [InlineData(1f, 0f)]
+    public void APopStartsAtItsSizePeaksEarlyAndShrinksToNothing(float age, float scale) =>
+        Assert.Equal(scale, PickupPop.ScaleAt(age), 5);
 }

@@ -1,4 +1,5 @@
 using Driftwood.Game.Shell;
+using Driftwood.Game.World;
 
 namespace Driftwood.Game.Tests.Shell;
 
@@ -55,5 +56,31 @@ public sealed class LoadingScreenTests
         Assert.Equal(0f, game.Runtime.Clock.TimeScale);
         Assert.False(screen.hidden);
         Assert.All(screen.Transform.Children, child => Assert.True(child.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheFilledScreenFadesOutOverTheIslandAndLeavesTheGameSceneShowing()
+    {
+        using var game = new GameFixture().Boot();
+        game.Tick();
+        var screen = LoadingScreenManager.instance!;
+        var fade = game.Scenes.LoadedScenes.SelectMany(scene => scene.GetRootObjects())
+            .Select(root => root.GetComponent<LoadingScreenFade>()).First(found => found is not null)!;
+        var curtain = fade.m_Curtain!;
+        Assert.False(curtain.SceneObject.ActiveSelf);
+
+        game.TickUntil(() => screen.hidden, maxFrames: 400);
+
+        // the still copy stands in the same frame, fully opaque, and only then clears
+        Assert.True(curtain.SceneObject.ActiveSelf);
+        Assert.Equal(1f, curtain.Opacity);
+        game.Tick(10);
+        Assert.InRange(curtain.Opacity, 0.01f, 0.99f);
+
+        game.TickSeconds(LoadingScreenFade.FADE_LENGTH);
+        Assert.False(fade.IsFading);
+        Assert.False(curtain.SceneObject.ActiveSelf);
+        Assert.Equal(GameScene.BUILD_INDEX, game.Scenes.ActiveScene.BuildIndex);
+        Assert.All(screen.Transform.Children, child => Assert.False(child.SceneObject.ActiveSelf));
     }
 }

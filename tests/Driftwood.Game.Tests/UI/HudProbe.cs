@@ -19,7 +19,7 @@ internal static class HudProbe
 
     public static T Find<T>(string name) where T : class => Find(name).GetComponent<T>()!;
 
-    // where the widget is drawn this frame, in window pixels
+    // where the widget stands this frame, in window pixels, as the pointer finds it (a pop under way moves only the drawing)
     public static UIRectangle RectOf(SceneObject widget)
     {
         var input = Runtime.Current.Input;
@@ -27,7 +27,7 @@ internal static class HudProbe
         var layout = new CanvasLayout();
         layout.ResolveForScreen(owner, input.ScreenWidth, input.ScreenHeight);
         foreach (var entry in layout.Entries)
-            if (entry.Node == widget) return entry.Rect;
+            if (entry.Node == widget) return entry.PointerRect;
         throw new InvalidOperationException($"'{widget.Name}' is not laid out");
     }
 

@@ -76,6 +76,7 @@ public static class CampOverlaysLayout
         row.Margin = PLATE_MARGIN;
         row.MinWidth = minWidth;
         WidgetFactory.Image(plate, HudPalette.Plate, PLATE_ROUNDNESS);
+        HudWidgets.Pops(plate);
         return plate;
     }
 

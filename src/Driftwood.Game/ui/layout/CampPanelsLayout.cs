@@ -71,6 +71,9 @@ public static class CampPanelsLayout
         var card = HudWidgets.Fill(edge.Transform, "Face", EDGE_WIDTH);
         WidgetFactory.Image(card, HudPalette.Card, CARD_ROUNDNESS);
         BuildRibbon(card.Transform, titleKey, title);
+        // the dimming fades while the card pops
+        HudWidgets.Pops(panel, 1f);
+        HudWidgets.Pops(edge);
         if (picture is not null) HudWidgets.Picture(PictureCell(card.Transform).Transform, "Picture", picture, 30f);
         return card.Transform;
     }

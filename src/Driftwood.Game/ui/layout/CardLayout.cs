@@ -36,6 +36,9 @@ public static class CardLayout
         var face = HudWidgets.Fill(edge.Transform, "Face", EDGE_WIDTH);
         WidgetFactory.Image(face, HudPalette.Card, ROUNDNESS);
         BuildRibbon(face.Transform, titleKey, title);
+        // the dimming fades while the card pops
+        HudWidgets.Pops(panel, 1f);
+        HudWidgets.Pops(edge);
 
         var closeButton = HudWidgets.RoundButton(edge.Transform, "ButtonClose", HudWidgets.TopRight, new Vector2(36f, -36f), CLOSE_BUTTON_SIZE, HudPalette.Red, HudPalette.White);
         HudWidgets.Picture(closeButton.Transform, "Icon", HudIcons.Close, 34f);

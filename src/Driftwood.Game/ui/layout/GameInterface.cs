@@ -39,6 +39,7 @@ public static class GameInterface
     private const float BOTTOM_CLEARANCE = 200f;
     private const float FINDER_SIZE = 130f;
     private const float GLYPH_ROOM = 60f;
+    private const float GAIN_GAP = 14f;
 
     private static readonly (Stat Stat, Color Color, Sprite Icon, string Alert)[] s_StatBars =
     [
@@ -114,6 +115,7 @@ public static class GameInterface
         var line = WidgetFactory.Box(root, "MessageLine", HudWidgets.TopCentre, new Vector2(0f, 560f), new Vector2(560f, 150f));
         var text = WidgetFactory.Text(line, "", 60f, HudPalette.Sand, bold: true);
         text.WrapText = true;
+        HudWidgets.Pops(line);
         line.SetActive(false);
         return text;
     }
@@ -130,6 +132,7 @@ public static class GameInterface
         var bar = HudWidgets.Fill(track.Transform, "Fill", 6f);
         var slider = WidgetFactory.Slider(bar, Color.Clear, color);
         slider.Value = 1f;
+        bar.AddComponent<UISliderGlide>();
         var blink = bar.AddComponent<ClipPlayer>();
         blink.Clip = InterfaceClips.LowStatBlink(AnimatedProperties.SliderFillColor, color, HudPalette.BarAlert);
         blink.UseUnscaledTime = true;
@@ -161,6 +164,7 @@ public static class GameInterface
         var text = HudWidgets.Inset(panel.Transform, "Goal", 136f, 10f, 40f, 10f);
         goal.m_Text = WidgetFactory.Text(text, "", 46f, HudPalette.White, TextAlignment.Left, bold: true);
         goal.m_Text.WrapText = true;
+        HudWidgets.Pops(panel);
         panel.SetActive(false);
     }
 
@@ -168,6 +172,7 @@ public static class GameInterface
     {
         var line = HudWidgets.Plate(root, "WarningLine", HudWidgets.TopCentre, new Vector2(0f, 356f), new Vector2(700f, 92f), HudPalette.WarningPlate, HudWidgets.FULLY_ROUND);
         line.AddComponent<UITextMessage>().m_Text = WidgetFactory.Text(line, "", 54f, HudPalette.Warning, bold: true);
+        HudWidgets.Pops(line);
         line.SetActive(false);
     }
 
@@ -218,8 +223,27 @@ public static class GameInterface
         var count = HudWidgets.Inset(counter.Transform, "Count", cellSize + inset, 0f, 24f, 0f);
         WidgetFactory.Text(count, "0", 58f, HudPalette.White, bold: true);
         counter.AddComponent<UIInventoryResource>().m_ResourceType = type;
+        var gain = counter.AddComponent<UICounterGain>();
+        gain.m_ResourceType = type;
+        gain.m_Floater = BuildGainFloater(counter.Transform, onTheRight: anchor.X < 0.5f);
+        HudWidgets.Pops(counter);
         counter.SetActive(false);
         return cell.Transform;
+    }
+
+    // the "+N" of a gain, beside the counter on the side toward the middle of the screen
+    private static TextField BuildGainFloater(Transform counter, bool onTheRight)
+    {
+        var (anchor, pivot, offset) = onTheRight
+            ? (HudWidgets.MiddleRight, HudWidgets.MiddleLeft, new Vector2(GAIN_GAP, 0f))
+            : (HudWidgets.MiddleLeft, HudWidgets.MiddleRight, new Vector2(-GAIN_GAP, 0f));
+        var floater = SceneObject.Create("Gain", counter);
+        floater.AddComponent<RectBox>().Place(anchor, pivot, offset, new Vector2(180f, 90f));
+        floater.AddComponent<OpacityGroup>();
+        var text = WidgetFactory.Text(floater, "", 64f, HudPalette.Gain, onTheRight ? TextAlignment.Left : TextAlignment.Right, bold: true);
+        text.Outline = true;
+        floater.SetActive(false);
+        return text;
     }
 
     private static void BuildGatherButton(Transform root)
@@ -230,6 +254,7 @@ public static class GameInterface
         var holder = button.Transform.Parent!.SceneObject;
         holder.AddComponent<UIGatherButton>().m_ActionButton = button;
         HudWidgets.Shortcut(button, null, "E", true, Key.E, Key.GamepadA);
+        HudWidgets.Pops(holder);
         holder.SetActive(false);
     }
 

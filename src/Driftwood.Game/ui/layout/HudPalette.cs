@@ -29,4 +29,7 @@ public static class HudPalette
     public static readonly Color Energy = Color.FromBytes(250, 208, 52);
     public static readonly Color BarTrack = Color.FromBytes(8, 20, 30, 170);
     public static readonly Color BarAlert = Color.FromBytes(255, 244, 236);
+
+    // the "+N" of a gathered piece: warm gold, apart from the green of the grass
+    public static readonly Color Gain = Color.FromBytes(255, 232, 110);
 }

@@ -107,6 +107,10 @@ public static class HudWidgets
         shortcut.m_Panel = panel;
     }
 
+    /// <summary>Lets the object pop in when shown and shrink away when hidden; a start scale of 1 only fades it.</summary>
+    public static void Pops(SceneObject target, float startScale = PopTransition.DEFAULT_START_SCALE) =>
+        target.AddComponent<PopTransition>().StartScale = startScale;
+
     // an object that fills its parent, inset by the margin on every side
     public static SceneObject Fill(Transform parent, string name, float margin) =>
         Inset(parent, name, margin, margin, margin, margin);
