@@ -114,6 +114,8 @@ public sealed class PlayerManager : Behaviour
     public void Heal()
     {
         if (playerStats is not null) playerStats.Health = PlayerStats.MAX_HEALTH;
+        // off first, so that a second medkit while the effect still plays starts it again
+        HealFXObject?.SetActive(false);
         HealFXObject?.SetActive(true);
     }
 

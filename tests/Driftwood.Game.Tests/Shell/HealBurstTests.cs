@@ -41,4 +41,17 @@ public sealed class HealBurstTests
         Assert.True(Fx.ActiveSelf);
         Assert.True(Fx.GetComponent<ParticleEffect>()!.IsPlaying);
     }
+
+    [Fact]
+    public void ASecondMedkitWhileTheEffectPlaysStartsItAgain()
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        UseMedkit();
+        game.TickSeconds(Burst.Length / 2f);
+
+        UseMedkit();
+        game.TickSeconds(Burst.Length * 0.9f);
+
+        Assert.True(Fx.ActiveSelf);
+    }
 }
