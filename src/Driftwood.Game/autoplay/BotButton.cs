@@ -1,0 +1,21 @@
+namespace Driftwood.Game.Autoplay;
+
+// The interface's buttons by what pressing them does.
+public enum BotButton
+{
+    Gather,
+    Medkit,
+    FireAddMeat,
+    FireEatMeat,
+    FireOpenUpgrade,
+    FireUpgrade,
+    FireClose,
+    TentSleep,
+    TentOpenUpgrade,
+    TentUpgrade,
+    TentClose,
+    WorkbenchUpgrade,
+    WorkbenchClose,
+    BoatRepair,
+    BoatClose,
+}
