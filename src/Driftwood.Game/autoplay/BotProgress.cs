@@ -15,6 +15,7 @@ public sealed class BotProgress
     private readonly List<Dictionary<string, object>> m_Levels = new(ROOM);
     private readonly List<Dictionary<string, object>> m_Stuck = new(ROOM);
     private readonly List<Dictionary<string, object>> m_Blocked = new(ROOM);
+    private readonly HashSet<int> m_BlockedNoted = new(ROOM);
     private readonly int[] m_Gathers = new int[Enum.GetValues<ResourceType>().Length];
     private readonly int[] m_LastLevels = [-1, -1, -1, -1];
     private string m_LastGoal = "";
@@ -59,8 +60,8 @@ public sealed class BotProgress
     /// <summary>A building whose price has no source in sight; noted once per building and resource.</summary>
     public void NoteBlocked(CampBuilding building, ResourceType resource, int level, double time)
     {
-        foreach (var entry in m_Blocked)
-            if ((string)entry["building"] == Name(building) && (string)entry["short_of"] == resource.ToString() && (int)entry["level"] == level) return;
+        // checked again every few seconds while blocked, so the check itself builds nothing
+        if (!m_BlockedNoted.Add(((int)building * 16 + (int)resource) * 64 + level)) return;
         m_Blocked.Add(new() { ["building"] = Name(building), ["level"] = level, ["short_of"] = resource.ToString(), ["time"] = Round(time) });
     }
 
