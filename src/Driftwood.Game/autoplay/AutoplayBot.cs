@@ -4,6 +4,7 @@ using Driftwood.Engine.Core;
 using Driftwood.Engine.Rendering;
 using Driftwood.Engine.UI;
 using Driftwood.Game.Camp;
+using Driftwood.Game.Creatures;
 using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
@@ -25,6 +26,10 @@ public sealed class AutoplayBot
     public const double REFUSE_TIME = 60.0;
     public const float GATHER_REACH = 1.6f;
     public const float DANGER_DISTANCE = 6f;
+    public const float FIGHT_DISTANCE = 2.5f;
+    public const double FIGHT_TRIAL = 5.0;
+    public const double NO_FIGHT_TIME = 120.0;
+    public const float FLEE_RUN = 8f;
     public const float HUNT_HEALTH = 50f;
 
     private const int RESOURCES = (int)ResourceType.ROPE + 1;
@@ -66,6 +71,10 @@ public sealed class AutoplayBot
     private int m_PressesOnTarget;
     private int m_FruitPressed = -1;
     private int m_Deaths;
+    private AIStats? m_Foe;
+    private int m_FoeHealth;
+    private double m_FoeSince;
+    private double m_NoFightUntil;
     private long m_Steps;
     private double m_StepMilliseconds;
     private long m_StepBytes;
@@ -187,11 +196,48 @@ public sealed class AutoplayBot
 
     private bool ChooseSafety(PlayerManager player, Vector3 from)
     {
-        if (player.Health > BotRules.FLEE_BELOW) return false;
         var zombie = m_World.Nearest(ThingKind.Zombie, from, null);
-        if (zombie < 0 || Vector3.Distance(m_World[zombie].Position, from) > DANGER_DISTANCE) return false;
-        Set(BotIntent.Flee, s_CampCentre);
-        return true;
+        var distance = zombie < 0 ? float.PositiveInfinity : Flat(m_World[zombie].Object.Transform.Position - from).Length();
+        switch (BotRules.FacingZombie(distance, player.Health, Now >= m_NoFightUntil))
+        {
+            case BotIntent.Flee:
+                Set(BotIntent.Flee, AwayFrom(m_World[zombie].Object.Transform.Position, from));
+                return true;
+            case BotIntent.Fight:
+                Fight(m_World[zombie]);
+                return true;
+        }
+        m_Foe = null;
+        return BotRules.WantsToFetchMedkit(player.Health, m_Counts[(int)ResourceType.MEDKIT]) && Pursue(ThingKind.Medkit, from);
+    }
+
+    // straight away from the zombie, which walks slower than the player and gives up beyond its reach;
+    // the path ends where the ground does, so the shore turns the run along the beach
+    private static Vector3 AwayFrom(Vector3 zombie, Vector3 from)
+    {
+        var away = Flat(from - zombie);
+        away = away.LengthSquared() < 1e-4f ? Vector3.UnitZ : Vector3.Normalize(away);
+        return from + away * FLEE_RUN;
+    }
+
+    // the fight strikes on its own while the player stands still; a foe that loses no health
+    // in a while shows that it does not, and the bot keeps away from zombies for a time instead
+    private void Fight(SeenThing zombie)
+    {
+        var stats = zombie.Object.GetComponent<AIAnimal>()?.Stats;
+        if (!ReferenceEquals(stats, m_Foe) || stats is not null && stats.Health < m_FoeHealth)
+        {
+            m_Foe = stats;
+            m_FoeHealth = stats?.Health ?? 0;
+            m_FoeSince = Now;
+        }
+        else if (Now - m_FoeSince > FIGHT_TRIAL)
+        {
+            m_NoFightUntil = Now + NO_FIGHT_TIME;
+            m_Foe = null;
+            Progress.NoteStuck(Now, "fighting a zombie that lost no health", "kept away from zombies for a while");
+        }
+        Set(BotIntent.Fight, zombie.Position);
     }
 
     private bool ChooseRest(PlayerManager player) =>
@@ -336,6 +382,9 @@ public sealed class AutoplayBot
             case BotIntent.Hunt:
                 m_Destination = m_Target.Object.Transform.Position;
                 WalkOrWait(from, 1f);
+                break;
+            case BotIntent.Fight:
+                m_Controls.Stop();
                 break;
             default:
                 WalkOrWait(from, 2f);

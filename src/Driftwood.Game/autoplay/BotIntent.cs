@@ -12,4 +12,5 @@ public enum BotIntent
     Sleep,
     Hunt,
     Flee,
+    Fight,
 }

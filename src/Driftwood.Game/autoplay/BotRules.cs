@@ -13,7 +13,8 @@ public static class BotRules
     public const float TOP_UP_FOOD_BELOW = 70f;
     public const float SLEEP_BELOW = 9f;
     public const float MEDKIT_BELOW = 40f;
-    public const float FLEE_BELOW = 35f;
+    public const float FLEE_BELOW = 50f;
+    public const float FETCH_MEDKIT_BELOW = 60f;
 
     /// <summary>A project's level that stands for "the building's last level".</summary>
     public const int MAX = int.MaxValue;
@@ -70,6 +71,17 @@ public static class BotRules
     public static bool WantsToSleep(float energy, bool tentStands) => tentStands && energy < SLEEP_BELOW;
 
     public static bool WantsMedkit(float health, int medkits) => medkits > 0 && health <= MEDKIT_BELOW;
+
+    /// <summary>Health comes back only from meals and medkits, so a hurt player without one fetches one.</summary>
+    public static bool WantsToFetchMedkit(float health, int medkits) => medkits == 0 && health <= FETCH_MEDKIT_BELOW;
+
+    /// <summary>A zombie close by: stand and let the automatic fight strike while healthy, run while hurt.</summary>
+    public static BotIntent? FacingZombie(float distance, float health, bool fightWorks)
+    {
+        if (distance > AutoplayBot.DANGER_DISTANCE) return null;
+        if (health <= FLEE_BELOW || !fightWorks) return BotIntent.Flee;
+        return distance <= AutoplayBot.FIGHT_DISTANCE ? BotIntent.Fight : null;
+    }
 
     private static bool CampComplete(ReadOnlySpan<int> levels, ReadOnlySpan<int> maxLevels)
     {

@@ -45,6 +45,23 @@ public sealed class BotRulesTests
     public void AMedkitIsUsedWhenHealthIsLowAndOneIsHeld(float health, int medkits, bool uses) =>
         Assert.Equal(uses, BotRules.WantsMedkit(health, medkits));
 
+    [Theory]
+    [InlineData(60f, 0, true)]
+    [InlineData(61f, 0, false)]
+    [InlineData(10f, 1, false)]
+    public void AHurtPlayerWithoutAMedkitFetchesOne(float health, int medkits, bool fetches) =>
+        Assert.Equal(fetches, BotRules.WantsToFetchMedkit(health, medkits));
+
+    // a zombie farther than the danger distance is left alone; a fight that does not work is run from
+    [Theory]
+    [InlineData(6.1f, 10f, true, null)]
+    [InlineData(6f, 50f, true, BotIntent.Flee)]
+    [InlineData(2f, 51f, false, BotIntent.Flee)]
+    [InlineData(2.5f, 51f, true, BotIntent.Fight)]
+    [InlineData(4f, 100f, true, null)]
+    public void AZombieCloseByIsFoughtWhileHealthyAndRunFromWhileHurt(float distance, float health, bool fightWorks, BotIntent? expected) =>
+        Assert.Equal(expected, BotRules.FacingZombie(distance, health, fightWorks));
+
     // levels and maxima of bonfire, tent, workbench, boat (-1: does not stand); blocked buildings as letters
     [Theory]
     [InlineData(new[] { -1, -1, -1, 0 }, "", 0)]
