@@ -30,6 +30,7 @@ public sealed class AutoplayBot
     public const double FIGHT_TRIAL = 5.0;
     public const double NO_FIGHT_TIME = 120.0;
     public const float FLEE_RUN = 8f;
+    public const float SPOT_CLEARANCE = 2.6f;
     public const float HUNT_HEALTH = 50f;
 
     private const int RESOURCES = (int)ResourceType.ROPE + 1;
@@ -451,7 +452,23 @@ public sealed class AutoplayBot
             return;
         }
         WatchProgress(from, now);
-        Steer(m_Path.DirectionToward(from, m_Destination, now));
+        Steer(AroundOtherSpots(from, m_Path.DirectionToward(from, m_Destination, now)));
+    }
+
+    // standing in a spot pays into it, so a walk keeps clear of the spots it is not going to
+    private Vector3 AroundOtherSpots(Vector3 from, Vector3 direction)
+    {
+        for (var b = CampBuilding.Bonfire; b < CampBuilding.Boat; b++)
+        {
+            if (m_Intent == BotIntent.PayAtSpot && m_Building == b || !m_Camp.TryGetOpenSpot(b, out var spot)) continue;
+            var away = Flat(from - spot);
+            var distance = away.Length();
+            if (distance >= SPOT_CLEARANCE || distance < 1e-4f) continue;
+            // push out harder the deeper in, but never straight back against the path
+            direction += away / distance * (1.5f * (SPOT_CLEARANCE - distance) / SPOT_CLEARANCE);
+        }
+        var length = direction.Length();
+        return length < 1e-4f ? Vector3.Zero : direction / length;
     }
 
     private void WatchProgress(Vector3 from, double now)

@@ -74,6 +74,15 @@ public sealed class CampView
     public Vector3? Where(CampBuilding building) =>
         Standing(building)?.Transform.Position ?? (Spot(building) is { } spot && WorldView.Stands(spot.SceneObject) ? spot.Transform.Position : null);
 
+    /// <summary>Where the building's spot waits to be paid, while its building does not stand yet.</summary>
+    public bool TryGetOpenSpot(CampBuilding building, out Vector3 position)
+    {
+        position = default;
+        if (building == CampBuilding.Boat || Spot(building) is not { } spot || !WorldView.Stands(spot.SceneObject)) return false;
+        position = spot.Transform.Position;
+        return true;
+    }
+
     /// <summary>How near the player comes to open the building's interface, or to stand on its spot.</summary>
     public float Reach(CampBuilding building)
     {
