@@ -72,6 +72,7 @@ public sealed class AutoplayBot
     private int m_PressesOnTarget;
     private int m_FruitPressed = -1;
     private int m_Deaths;
+    private bool m_Counted;
     private AIStats? m_Foe;
     private int m_FoeHealth;
     private double m_FoeSince;
@@ -147,9 +148,11 @@ public sealed class AutoplayBot
         for (var i = 0; i < RESOURCES; i++)
         {
             m_Counts[i] = inventory.GetResourceAmmount((ResourceType)i);
-            if (m_Counts[i] > m_LastCounts[i]) Progress.NoteGathered((ResourceType)i, m_Counts[i] - m_LastCounts[i]);
+            // what a saved game starts with was not gathered in this run
+            if (m_Counted && m_Counts[i] > m_LastCounts[i]) Progress.NoteGathered((ResourceType)i, m_Counts[i] - m_LastCounts[i]);
             m_LastCounts[i] = m_Counts[i];
         }
+        m_Counted = true;
         for (var b = 0; b < BUILDINGS; b++)
         {
             m_Levels[b] = CampView.Level((CampBuilding)b);

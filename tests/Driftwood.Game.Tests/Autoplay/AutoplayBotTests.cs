@@ -42,6 +42,23 @@ public sealed class AutoplayBotTests
         Assert.True(done, $"the bot never {scenario}; stuck: {bot.Progress.StuckEvents}, at {player.Transform.Position}");
     }
 
+    [Fact]
+    public void WhatASavedGameStartsWithIsNotCountedAsGathered()
+    {
+        using var game = new GameFixture();
+        game.Runtime.Store.SetInt("Inventory_STONE", 7);
+        game.BootIntoIsland();
+        var bot = new AutoplayBot(game.Runtime);
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            bot.Step();
+            game.Tick();
+        }
+
+        Assert.Empty((IDictionary<string, int>)bot.Summarize()["gathers"]!);
+    }
+
     private static void Prepare(GameFixture game, string scenario)
     {
         var store = game.Runtime.Store;
