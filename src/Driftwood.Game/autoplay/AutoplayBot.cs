@@ -31,6 +31,7 @@ public sealed class AutoplayBot
     public const double NO_FIGHT_TIME = 120.0;
     public const float FLEE_RUN = 8f;
     public const float SPOT_CLEARANCE = 2.6f;
+    public const double PRESS_PAUSE = 0.3;
     public const float HUNT_HEALTH = 50f;
 
     private const int RESOURCES = (int)ResourceType.ROPE + 1;
@@ -541,10 +542,12 @@ public sealed class AutoplayBot
         m_Controls.Steer(new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward)));
     }
 
+    // a person's hand needs a moment between two presses, which also lets a panel be seen
     private bool Press(BotButton role)
     {
         if (!m_Screen.TryGetPressable(role, out var rect)) return false;
         m_Controls.Click(rect);
+        m_WaitUntil = Math.Max(m_WaitUntil, Now + PRESS_PAUSE);
         return true;
     }
 
