@@ -33,6 +33,9 @@ public sealed class AutoplayBot
     public const float SPOT_CLEARANCE = 2.6f;
     public const double PRESS_PAUSE = 0.3;
     public const float HUNT_HEALTH = 50f;
+    public const float HUNT_REACH = 1f;
+    public const double HUNT_TRIAL = 20.0;
+    public const float MEAT_SEARCH = 15f;
 
     private const int RESOURCES = (int)ResourceType.ROPE + 1;
     private const int BUILDINGS = (int)CampBuilding.Boat + 1;
@@ -74,6 +77,9 @@ public sealed class AutoplayBot
     private int m_FruitPressed = -1;
     private int m_Deaths;
     private bool m_Counted;
+    private AIStats? m_Prey;
+    private int m_PreyHealth;
+    private double m_PreySince;
     private AIStats? m_Foe;
     private int m_FoeHealth;
     private double m_FoeSince;
@@ -186,6 +192,7 @@ public sealed class AutoplayBot
     {
         var from = player.Transform.Position;
         if (ChooseFood(player, from) || ChooseSafety(player, from) || ChooseRest(player) || ChooseCooking(player)) return;
+        if (ChooseMeat(player, from)) return;
         if (ChooseProject(from)) return;
         Set(BotIntent.Idle, s_CampCentre);
     }
@@ -256,6 +263,23 @@ public sealed class AutoplayBot
         return m_Counts[(int)ResourceType.MEAT] > 0 && SetAtBuilding(BotIntent.CookAtFire, CampBuilding.Bonfire);
     }
 
+    // a meal on the fire is worth three fruits: meat lying about is picked up, and an animal close
+    // by is hunted while nothing waits on the fire or in the bag
+    private bool ChooseMeat(PlayerManager player, Vector3 from)
+    {
+        if (Bonfire.Instance is not { } fire || player.Food >= BotRules.HUNT_FOOD_BELOW) return false;
+        if (PursueWithin(ThingKind.RawMeat, from, MEAT_SEARCH)) return true;
+        if (m_Counts[(int)ResourceType.MEAT] > 0 || fire.RawMeat + fire.CookedMeat > 0) return false;
+        var animal = m_World.Nearest(ThingKind.Animal, from, m_Refused);
+        return animal >= 0 && Flat(m_World[animal].Position - from).Length() <= MEAT_SEARCH && Hunt(ThingKind.Animal, from, player);
+    }
+
+    private bool PursueWithin(ThingKind kind, Vector3 from, float distance)
+    {
+        var index = m_World.Nearest(kind, from, m_Refused);
+        return index >= 0 && Flat(m_World[index].Position - from).Length() <= distance && Pursue(kind, from);
+    }
+
     private bool ChooseProject(Vector3 from)
     {
         while (true)
@@ -313,11 +337,30 @@ public sealed class AutoplayBot
 
     private bool Hunt(ThingKind kind, Vector3 from, PlayerManager player)
     {
-        if (player.Health < HUNT_HEALTH) return false;
+        if (player.Health < HUNT_HEALTH || Now < m_NoFightUntil) return false;
+        if (m_HasTarget && m_Intent == BotIntent.Hunt && m_Target.Kind == kind && WorldView.Stands(m_Target.Object)) return true;
         var index = m_World.Nearest(kind, from, m_Refused);
         if (index < 0) return false;
         SetTarget(BotIntent.Hunt, m_World[index]);
+        m_Prey = m_World[index].Object.GetComponent<AIAnimal>()?.Stats;
+        m_PreyHealth = m_Prey?.Health ?? 0;
+        m_PreySince = Now;
         return true;
+    }
+
+    // the fight strikes on its own; a prey that loses no health for a while shows that it does not,
+    // and the bot leaves creatures alone for a time
+    private void ActHunt(Vector3 from)
+    {
+        m_Destination = m_Target.Object.Transform.Position;
+        if (m_Prey is { } prey && prey.Health < m_PreyHealth) (m_PreyHealth, m_PreySince) = (prey.Health, Now);
+        if (Now - m_PreySince > HUNT_TRIAL)
+        {
+            m_NoFightUntil = Now + NO_FIGHT_TIME;
+            Refuse(m_Target, $"hunting ({m_Target.Kind}) that lost no health");
+            return;
+        }
+        WalkOrWait(from, HUNT_REACH);
     }
 
     private bool SetAtBuilding(BotIntent intent, CampBuilding building)
@@ -385,8 +428,7 @@ public sealed class AutoplayBot
                 WalkOrWait(from, CampView.SPOT_REACH);
                 break;
             case BotIntent.Hunt:
-                m_Destination = m_Target.Object.Transform.Position;
-                WalkOrWait(from, 1f);
+                ActHunt(from);
                 break;
             case BotIntent.Fight:
                 m_Controls.Stop();

@@ -11,6 +11,7 @@ public static class BotRules
 {
     public const float EAT_BELOW = 40f;
     public const float TOP_UP_FOOD_BELOW = 70f;
+    public const float HUNT_FOOD_BELOW = 80f;
     public const float SLEEP_BELOW = 9f;
     public const float MEDKIT_BELOW = 40f;
     public const float FLEE_BELOW = 50f;
