@@ -128,6 +128,13 @@ public sealed class AutoplayBot
     private void Decide()
     {
         if (m_Controls.FinishClick()) return;
+        // a window that lost its focus pauses behind a card; a player presses Resume
+        if (PauseMenu.Current is { IsPaused: true })
+        {
+            m_Controls.Stop();
+            Press(BotButton.Resume);
+            return;
+        }
         if (PlayerManager.Instance is not { IsAlive: true } player || LoadingScreenManager.instance is not { HasFinished: true }
             || Singleton<InventoryManager>.instance is not { } inventory)
         {

@@ -18,4 +18,5 @@ public enum BotButton
     WorkbenchClose,
     BoatRepair,
     BoatClose,
+    Resume,
 }

@@ -11,7 +11,10 @@ namespace Driftwood.Game.Autoplay;
 /// </summary>
 public sealed class InterfaceView
 {
-    private const int ROLES = (int)BotButton.BoatClose + 1;
+    private const int ROLES = (int)BotButton.Resume + 1;
+
+    // the pause card's first link, named by its layout
+    private const string RESUME_NAME = "Resume";
 
     private readonly Runtime m_Runtime;
     private readonly List<Canvas> m_Canvases = new();
@@ -84,6 +87,7 @@ public sealed class InterfaceView
         if (node.GetComponent<UIWorkbenchUpgradeCloseButton>() is not null) return BotButton.WorkbenchClose;
         if (node.GetComponent<UIBoatUpgradeButton>() is not null) return BotButton.BoatRepair;
         if (node.GetComponent<UIBoatCloseButton>() is not null) return BotButton.BoatClose;
+        if (node.Name == RESUME_NAME && PauseMenu.Current is { IsPaused: true }) return BotButton.Resume;
         return null;
     }
 }

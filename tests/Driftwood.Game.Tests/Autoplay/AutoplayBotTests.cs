@@ -59,6 +59,25 @@ public sealed class AutoplayBotTests
         Assert.Empty((IDictionary<string, int>)bot.Summarize()["gathers"]!);
     }
 
+    [Fact]
+    public void APausedGameIsResumedWithTheCardsResumeButton()
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        var bot = new AutoplayBot(game.Runtime);
+        var menu = PauseMenu.Current!;
+        menu.Pause();
+        game.Tick();
+        Assert.True(menu.IsPaused);
+
+        for (var frame = 0; frame < 30 && menu.IsPaused; frame++)
+        {
+            bot.Step();
+            game.Tick();
+        }
+
+        Assert.False(menu.IsPaused);
+    }
+
     private static void Prepare(GameFixture game, string scenario)
     {
         var store = game.Runtime.Store;
