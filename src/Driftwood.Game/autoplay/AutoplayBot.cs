@@ -135,6 +135,8 @@ public sealed class AutoplayBot
             Press(BotButton.Resume);
             return;
         }
+        // a card in the way that the bot did not open is closed, as a player closes an advertisement
+        if (Press(BotButton.CloseCard)) return;
         if (PlayerManager.Instance is not { IsAlive: true } player || LoadingScreenManager.instance is not { HasFinished: true }
             || Singleton<InventoryManager>.instance is not { } inventory)
         {

@@ -19,4 +19,7 @@ public enum BotButton
     BoatRepair,
     BoatClose,
     Resume,
+
+    // the close button of a card the bot did not open (settings, controls, an advertisement)
+    CloseCard,
 }

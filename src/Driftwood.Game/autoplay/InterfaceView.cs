@@ -11,10 +11,13 @@ namespace Driftwood.Game.Autoplay;
 /// </summary>
 public sealed class InterfaceView
 {
-    private const int ROLES = (int)BotButton.Resume + 1;
+    private const int ROLES = (int)BotButton.CloseCard + 1;
 
     // the pause card's first link, named by its layout
     private const string RESUME_NAME = "Resume";
+
+    // how the interface names the close buttons of its cards and panels
+    private const string CLOSE_PREFIX = "ButtonClose";
 
     private readonly Runtime m_Runtime;
     private readonly List<Canvas> m_Canvases = new();
@@ -88,6 +91,6 @@ public sealed class InterfaceView
         if (node.GetComponent<UIBoatUpgradeButton>() is not null) return BotButton.BoatRepair;
         if (node.GetComponent<UIBoatCloseButton>() is not null) return BotButton.BoatClose;
         if (node.Name == RESUME_NAME && PauseMenu.Current is { IsPaused: true }) return BotButton.Resume;
-        return null;
+        return node.Name.StartsWith(CLOSE_PREFIX, StringComparison.Ordinal) ? BotButton.CloseCard : null;
     }
 }

@@ -78,6 +78,25 @@ public sealed class AutoplayBotTests
         Assert.False(menu.IsPaused);
     }
 
+    [Fact]
+    public void ACardTheBotDidNotOpenIsClosedByItsCloseButton()
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        var bot = new AutoplayBot(game.Runtime);
+        var settings = Singleton<UIManager>.instance!;
+        settings.OnButtonSettingsClick();
+        game.Tick();
+        Assert.True(settings.panelSettings!.ActiveInHierarchy);
+
+        for (var frame = 0; frame < 30 && settings.panelSettings.ActiveInHierarchy; frame++)
+        {
+            bot.Step();
+            game.Tick();
+        }
+
+        Assert.False(settings.panelSettings.ActiveInHierarchy);
+    }
+
     private static void Prepare(GameFixture game, string scenario)
     {
         var store = game.Runtime.Store;
