@@ -30,7 +30,10 @@ public sealed class AutoplayBot
     public const double FIGHT_TRIAL = 5.0;
     public const double NO_FIGHT_TIME = 120.0;
     public const float FLEE_RUN = 8f;
-    public const float SPOT_CLEARANCE = 2.6f;
+    // a spot takes payment while the player's reach (about a metre) touches its square patch of
+    // about two and a half metres, out to some three metres from its middle at the corners
+    public const float SPOT_CLEARANCE = 4.2f;
+    public const float SPOT_KEEP_OUT = 3.2f;
     public const double PRESS_PAUSE = 0.3;
     public const float HUNT_HEALTH = 50f;
     public const float HUNT_REACH = 1f;
@@ -510,17 +513,22 @@ public sealed class AutoplayBot
         Steer(AroundOtherSpots(from, m_Path.DirectionToward(from, m_Destination, now)));
     }
 
-    // standing in a spot pays into it, so a walk keeps clear of the spots it is not going to
+    // standing in a spot pays into it, so a walk keeps clear of the spots it is not going to: near
+    // one, the part of the step toward it turns along its rim, and too near, the step leads out
     private Vector3 AroundOtherSpots(Vector3 from, Vector3 direction)
     {
         for (var b = CampBuilding.Bonfire; b < CampBuilding.Boat; b++)
         {
             if (m_Intent == BotIntent.PayAtSpot && m_Building == b || !m_Camp.TryGetOpenSpot(b, out var spot)) continue;
-            var away = Flat(from - spot);
-            var distance = away.Length();
+            var toSpot = Flat(spot - from);
+            var distance = toSpot.Length();
             if (distance >= SPOT_CLEARANCE || distance < 1e-4f) continue;
-            // push out harder the deeper in, but never straight back against the path
-            direction += away / distance * (1.5f * (SPOT_CLEARANCE - distance) / SPOT_CLEARANCE);
+            var inward = toSpot / distance;
+            var toward = Vector3.Dot(direction, inward);
+            if (toward > 0f) direction -= inward * toward;
+            // straight at its middle: go round by either side
+            if (direction.LengthSquared() < 1e-4f) direction = new Vector3(-inward.Z, 0f, inward.X);
+            if (distance < SPOT_KEEP_OUT) direction -= inward * (SPOT_KEEP_OUT - distance);
         }
         var length = direction.Length();
         return length < 1e-4f ? Vector3.Zero : direction / length;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Driftwood.Game.Autoplay;
 using Driftwood.Game.Camp;
 using Driftwood.Game.Player;
@@ -95,6 +96,29 @@ public sealed class AutoplayBotTests
         }
 
         Assert.False(settings.panelSettings.ActiveInHierarchy);
+    }
+
+    // the workbench's spot lies on the straight way from here to the bonfire, and takes stone
+    [Fact]
+    public void AWalkToTheBonfireGoesRoundTheWorkbenchSpotWithoutPayingIntoIt()
+    {
+        using var game = new GameFixture();
+        var store = game.Runtime.Store;
+        store.SetInt(BONFIRE_PAID, 5);
+        store.SetInt("Inventory_STONE", 5);
+        store.SetInt("Inventory_BRANCH", 5);
+        game.BootIntoIsland();
+        var player = PlayerManager.Instance!;
+        player.Transform.Position = new Vector3(77f, 13.1f, 41.5f);
+        var bot = new AutoplayBot(game.Runtime);
+
+        for (var frame = 0; frame < 60 * 30 && Bonfire.Instance!.Level == 0; frame++)
+        {
+            bot.Step();
+            game.Tick();
+        }
+
+        Assert.Equal((1, 0), (Bonfire.Instance!.Level, store.GetInt(WORKBENCH_PAID, 0)));
     }
 
     private static void Prepare(GameFixture game, string scenario)
