@@ -66,13 +66,6 @@ public sealed class WorldView
         return best;
     }
 
-    public bool Sees(ThingKind kind)
-    {
-        for (var i = 0; i < m_Things.Count; i++)
-            if (m_Things[i].Kind == kind && Stands(m_Things[i].Object)) return true;
-        return false;
-    }
-
     private void Visit(Transform node)
     {
         var thing = node.SceneObject;
