@@ -3,6 +3,9 @@ namespace Driftwood.CommandLine;
 public sealed record LaunchOptions
 {
     public bool Headless { get; init; }
+
+    /// <summary>A bot plays through the player's own inputs.</summary>
+    public bool Autoplay { get; init; }
     public double? Seconds { get; init; }
     public string? InputFile { get; init; }
     public string? ScreenshotFile { get; init; }

@@ -10,6 +10,7 @@ public sealed class LaunchOptionsParser
     public const string USAGE = """
         usage: dotnet run --project src/Driftwood -c Release -- [options]
           --headless          run without a window, at a fixed 1/60 s frame
+          --autoplay          let a bot play, with the player's inputs (not with --input)
           --seconds N         quit after N seconds of game-clock time (N at most 31536000, a year)
           --input FILE        replay timed input from FILE
           --screenshot FILE   write the last frame as PNG before quitting
@@ -23,6 +24,7 @@ public sealed class LaunchOptionsParser
         """;
 
     private const string HEADLESS_OPTION = "--headless";
+    private const string AUTOPLAY_OPTION = "--autoplay";
     private const int MIN_WINDOW_SIDE = 200;
     private const int MAX_WINDOW_SIDE = 8192;
     private const int MAX_LANGUAGE_LENGTH = 16;
@@ -60,23 +62,27 @@ public sealed class LaunchOptionsParser
             var (name, attachedValue) = SplitAttachedValue(m_Args[m_Index]);
             if (name is "--help" or "-h")
                 return attachedValue is null ? ParseResult.Help() : Failure(name, "takes no value");
-            if (name != HEADLESS_OPTION && !s_ValueOptions.ContainsKey(name)) return Failure(OutsideText.Quote(name), "unknown option");
+            if (!IsFlag(name) && !s_ValueOptions.ContainsKey(name)) return Failure(OutsideText.Quote(name), "unknown option");
             var problem = ReadOption(name, attachedValue);
             if (problem is not null) return Failure(name, problem);
         }
+        // the bot's inputs and a replayed script would fight over the same controls
+        if (m_Options is { Autoplay: true, InputFile: not null }) return Failure(AUTOPLAY_OPTION, "cannot be combined with --input");
         return ParseResult.Success(m_Options);
     }
+
+    private static bool IsFlag(string name) => name is HEADLESS_OPTION or AUTOPLAY_OPTION;
 
     private string? ReadOption(string name, string? attachedValue)
     {
         if (!m_Seen.Add(name)) return "given more than once";
-        return s_ValueOptions.TryGetValue(name, out var option) ? ReadValue(option, attachedValue) : ReadHeadless(attachedValue);
+        return s_ValueOptions.TryGetValue(name, out var option) ? ReadValue(option, attachedValue) : ReadFlag(name, attachedValue);
     }
 
-    private string? ReadHeadless(string? attachedValue)
+    private string? ReadFlag(string name, string? attachedValue)
     {
         if (attachedValue is not null) return "takes no value";
-        m_Options = m_Options with { Headless = true };
+        m_Options = name == HEADLESS_OPTION ? m_Options with { Headless = true } : m_Options with { Autoplay = true };
         return null;
     }
 

@@ -18,12 +18,15 @@ public sealed class FrameRunner
     private readonly double m_SecondsLimit;
     private readonly Action m_MeasuredRender;
     private readonly Func<bool> m_StartUpFinished;
+    private readonly Action? m_BeforeFrame;
     private bool m_Steady;
     private Action? m_Render;
     private long m_RenderTicks;
 
-    public FrameRunner(Runtime runtime, InputScript? script, FrameStats stats, double? secondsLimit, Func<bool> startUpFinished)
+    /// <param name="beforeFrame">Feeds more input after the script's, before the frame reads it (the autoplay bot).</param>
+    public FrameRunner(Runtime runtime, InputScript? script, FrameStats stats, double? secondsLimit, Func<bool> startUpFinished, Action? beforeFrame = null)
     {
+        m_BeforeFrame = beforeFrame;
         m_Runtime = runtime;
         m_Script = script;
         m_Stats = stats;
@@ -39,6 +42,7 @@ public sealed class FrameRunner
     public void Run(float deltaTime, Action? renderFrame)
     {
         m_Script?.ApplyUntil(m_Runtime.Clock.UnscaledTime + deltaTime + TIME_TOLERANCE, m_Runtime.Input);
+        m_BeforeFrame?.Invoke();
         m_Render = renderFrame;
         m_RenderTicks = 0;
         m_Steady = m_Steady || m_StartUpFinished();

@@ -5,6 +5,7 @@ using Driftwood.Engine.Input;
 using Driftwood.Engine.Platform;
 using Driftwood.Engine.Storage;
 using Driftwood.Game.Ads;
+using Driftwood.Game.Autoplay;
 using Driftwood.Game.Shell;
 using Driftwood.Game.World;
 using Driftwood.Text;
@@ -26,6 +27,7 @@ public static class GameSession
         var fonts = options.Headless ? null : FontLookup.Start(language);
         var stats = new FrameStats();
         Runtime? runtime = null;
+        AutoplayBot? bot = null;
         DataFolderLock? folderLock = null;
         int exitCode;
         try
@@ -40,7 +42,8 @@ public static class GameSession
             UseOutsideServices(options.Ads, dataDirectory);
             runtime = CreateRuntime(options, dataDirectory, seed, language);
             var started = StartGame(runtime);
-            var frames = new FrameRunner(runtime, script, stats, SecondsLimit(options), static () => LoadingScreenManager.instance is { HasFinished: true });
+            bot = options.Autoplay ? new AutoplayBot(runtime) : null;
+            var frames = new FrameRunner(runtime, script, stats, SecondsLimit(options), static () => LoadingScreenManager.instance is { HasFinished: true }, bot is null ? null : bot.Step);
             exitCode = Play(runtime, started, frames, quit, options, fonts, dataDirectory);
         }
         catch (Exception error)
@@ -54,7 +57,7 @@ public static class GameSession
             folderLock?.Dispose();
         }
         if (runtime is not null && FinalSaveFailed(runtime.Store)) exitCode = Program.EXIT_FAILURE;
-        if (runtime is not null && options.ReportFile is { } reportFile && !TryWriteReport(reportFile, runtime, stats, seed))
+        if (runtime is not null && options.ReportFile is { } reportFile && !TryWriteReport(reportFile, runtime, stats, seed, bot))
             exitCode = Program.EXIT_FAILURE;
         return exitCode;
     }
@@ -122,11 +125,14 @@ public static class GameSession
         }
     }
 
-    private static bool TryWriteReport(string path, Runtime runtime, FrameStats stats, int seed)
+    private static bool TryWriteReport(string path, Runtime runtime, FrameStats stats, int seed, AutoplayBot? bot)
     {
         try
         {
-            RunReport.Write(path, RunReport.Build(runtime, stats, seed));
+            var fields = RunReport.Build(runtime, stats, seed);
+            if (bot is not null)
+                foreach (var (name, value) in bot.Summarize()) fields[name] = value;
+            RunReport.Write(path, fields);
             return true;
         }
         catch (Exception error)

@@ -14,6 +14,7 @@ public sealed class LaunchOptionsParserTests : IDisposable
         { "", new LaunchOptions() },
         { "--headless", new LaunchOptions { Headless = true } },
         { "--headless --seconds 30", new LaunchOptions { Headless = true, Seconds = 30 } },
+        { "--autoplay --headless", new LaunchOptions { Autoplay = true, Headless = true } },
         { "--seconds=2.5", new LaunchOptions { Seconds = 2.5 } },
         { "--seconds 1e-3", new LaunchOptions { Seconds = 0.001 } },
         { "--seconds 31536000", new LaunchOptions { Seconds = 31536000 } },
@@ -94,6 +95,8 @@ public sealed class LaunchOptionsParserTests : IDisposable
     [InlineData("--headless=yes", "--headless: takes no value")]
     [InlineData("--help=1", "--help: takes no value")]
     [InlineData("--headless --headless", "--headless: given more than once")]
+    [InlineData("--autoplay=1", "--autoplay: takes no value")]
+    [InlineData("--autoplay --autoplay", "--autoplay: given more than once")]
     [InlineData("--seed 1 --seed=2", "--seed: given more than once")]
     [InlineData("--seconds abc --help", "--seconds: \"abc\" is not a positive number of at most 31536000")]
     public void InvalidCommandLinesGiveOneLineNamingTheOption(string commandLine, string expectedError)
@@ -127,6 +130,19 @@ public sealed class LaunchOptionsParserTests : IDisposable
         var result = LaunchOptionsParser.Parse(option.EndsWith('=') ? [option + m_InputFile] : [option, m_InputFile]);
 
         Assert.Equal(m_InputFile, result.Options?.InputFile);
+    }
+
+    // the bot and a replayed script would both drive the same controls
+    [Theory]
+    [InlineData("--autoplay", "--input")]
+    [InlineData("--input", "--autoplay")]
+    public void AutoplayRefusesAnInputScriptInEitherOrder(string first, string second)
+    {
+        string[] args = first == "--input" ? [first, m_InputFile, second] : [first, second, m_InputFile];
+
+        var result = LaunchOptionsParser.Parse(args);
+
+        Assert.Equal("--autoplay: cannot be combined with --input", result.Error);
     }
 
     [Fact]

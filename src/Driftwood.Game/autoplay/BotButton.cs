@@ -1,0 +1,25 @@
+namespace Driftwood.Game.Autoplay;
+
+// The interface's buttons by what pressing them does.
+public enum BotButton
+{
+    Gather,
+    Medkit,
+    FireAddMeat,
+    FireEatMeat,
+    FireOpenUpgrade,
+    FireUpgrade,
+    FireClose,
+    TentSleep,
+    TentOpenUpgrade,
+    TentUpgrade,
+    TentClose,
+    WorkbenchUpgrade,
+    WorkbenchClose,
+    BoatRepair,
+    BoatClose,
+    Resume,
+
+    // the close button of a card the bot did not open (settings, controls, an advertisement)
+    CloseCard,
+}

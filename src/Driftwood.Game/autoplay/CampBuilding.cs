@@ -1,0 +1,9 @@
+namespace Driftwood.Game.Autoplay;
+
+public enum CampBuilding
+{
+    Bonfire,
+    Tent,
+    Workbench,
+    Boat,
+}
