@@ -17,7 +17,9 @@ public sealed class UIInventoryResourceTests
     private static (bool Shown, string Text) Shown(ResourceType type)
     {
         var counter = Counter(type);
-        return (counter.SceneObject.ActiveSelf, counter.GetComponentInChildren<TextField>(includeInactive: true)!.Text);
+        // the count's own field, not the first text under the counter (the medkit's key tag comes first)
+        var count = counter.Transform.Find("Count")!.SceneObject.GetComponentInChildren<TextField>(includeInactive: true)!;
+        return (counter.SceneObject.ActiveSelf, count.Text);
     }
 
     [Fact]
@@ -41,13 +43,15 @@ public sealed class UIInventoryResourceTests
         Assert.False(Shown(ResourceType.STONE).Shown);
     }
 
-    [Fact]
-    public void StoredCountsShowFromTheGameScenesFirstFrame()
+    [Theory]
+    [InlineData(ResourceType.ROPE)]
+    [InlineData(ResourceType.MEDKIT)]
+    public void StoredCountsShowFromTheGameScenesFirstFrame(ResourceType type)
     {
         using var game = new GameFixture();
-        game.Runtime.Store.SetInt("Inventory_ROPE", 7);
+        game.Runtime.Store.SetInt("Inventory_" + type, 7);
         game.BootIntoGameScene();
-        Assert.Equal((true, "7"), Shown(ResourceType.ROPE));
+        Assert.Equal((true, "7"), Shown(type));
     }
 
     [Fact]

@@ -221,8 +221,11 @@ public static class GameInterface
         var inset = (size.Y - cellSize) / 2f;
         var cell = WidgetFactory.Box(counter.Transform, "Picture", HudWidgets.MiddleLeft, new Vector2(inset, 0f), new Vector2(cellSize));
         var count = HudWidgets.Inset(counter.Transform, "Count", cellSize + inset, 0f, 24f, 0f);
-        WidgetFactory.Text(count, "0", 58f, HudPalette.White, bold: true);
-        counter.AddComponent<UIInventoryResource>().m_ResourceType = type;
+        var countText = WidgetFactory.Text(count, "0", 58f, HudPalette.White, bold: true);
+        // named outright: the medkit's picture cell, first among the children, holds its key tag's text
+        var resource = counter.AddComponent<UIInventoryResource>();
+        resource.m_ResourceType = type;
+        resource.m_Text = countText;
         var gain = counter.AddComponent<UICounterGain>();
         gain.m_ResourceType = type;
         gain.m_Floater = BuildGainFloater(counter.Transform, onTheRight: anchor.X < 0.5f);
