@@ -6,11 +6,12 @@ namespace Driftwood.Engine.Physics;
 // The trigger pass of each fixed step: which trigger pairs overlap now, compared with the step
 // before, reported as left, entered and stayed (in that order, so that moving from one volume
 // into the next leaves the first before entering the second). A pair qualifies when one side is
-// a trigger and a body owns at least one side (not both the same body). A pair whose collider
+// a trigger, a body owns at least one side (not both the same body) and their layers meet. A pair whose collider
 // was disabled, deactivated or destroyed is forgotten without a report.
 internal sealed class VolumeTracker
 {
     private readonly Runtime m_Runtime;
+    private readonly LayerMatrix m_Layers;
     // sized for a busy island up front, so that a crowded moment in play does not grow them
     private const int PAIRS = 256;
     private const int CANDIDATES = 512;
@@ -26,9 +27,10 @@ internal sealed class VolumeTracker
     private Collider? m_Other;
     private int m_Step;
 
-    public VolumeTracker(Runtime runtime)
+    public VolumeTracker(Runtime runtime, LayerMatrix layers)
     {
         m_Runtime = runtime;
+        m_Layers = layers;
         m_Enter = c => c.RunVolumeEnter(m_Other!);
         m_Stay = c => c.RunVolumeStay(m_Other!);
         m_Exit = c => c.RunVolumeExit(m_Other!);
@@ -57,9 +59,10 @@ internal sealed class VolumeTracker
     private void FindPartners(BroadPhase broad, ColliderProxy proxy, Component body)
     {
         broad.Gather(proxy.Bounds, m_Candidates);
+        var layer = proxy.Collider.Layer;
         foreach (var other in m_Candidates)
         {
-            if (other == proxy || !other.IsLive) continue;
+            if (other == proxy || !other.IsLive || !m_Layers.Meet(layer, other.Collider.Layer)) continue;
             var otherBody = other.LiveBody;
             // a pair of two bodies' colliders is found from both; the lower id reports it
             if (otherBody is not null && other.Id < proxy.Id) continue;
