@@ -22,6 +22,7 @@ public static class IslandCreatures
     public static void Build()
     {
         if (!OnTheIsland) return;
+        CreatureTemplates.SeparateLayers(Runtime.Current.Physics);
         SceneObject.Create(nameof(MaterialsManager)).AddComponent<MaterialsManager>();
         var zombies = SceneObject.Create(nameof(ZombiesManager));
         zombies.AddComponent<ZombiesManager>();
