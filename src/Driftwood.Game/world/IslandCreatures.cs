@@ -13,15 +13,8 @@ public static class IslandCreatures
     public const int ANIMALS_PER_SPAWNER = 3;
     public const int ZOMBIE_SPAWNERS = 2;
 
-    // The creatures join the island once the player can strike back: until then a zombie would
-    // only ever chase and kill her. The creatures' tests place them on the island.
-    public static bool OnTheIsland { get; set; }
-
-    static IslandCreatures() => StaticState.Register(static () => OnTheIsland = false);
-
     public static void Build()
     {
-        if (!OnTheIsland) return;
         CreatureTemplates.SeparateLayers(Runtime.Current.Physics);
         SceneObject.Create(nameof(MaterialsManager)).AddComponent<MaterialsManager>();
         var zombies = SceneObject.Create(nameof(ZombiesManager));
