@@ -26,6 +26,12 @@ public sealed class NavMeshAgent : Component
     private float m_Speed;
     private bool m_IsStopped;
 
+    // where the agent last stood on the surface, and the surface's version then: an agent that
+    // has not moved since is still there
+    private Vector3 m_SnappedAt;
+    private int m_SnappedVersion = -1;
+    private int m_AreaMask = NavMeshAreas.ALL_AREAS;
+
     public NavMeshAgent()
     {
         m_PathCorners = new AgentPathCorners(this);
@@ -43,7 +49,15 @@ public sealed class NavMeshAgent : Component
     /// <summary>Whether the agent turns its object toward the direction of travel.</summary>
     public bool UpdateRotation { get; set; } = true;
 
-    public int AreaMask { get; set; } = NavMeshAreas.ALL_AREAS;
+    public int AreaMask
+    {
+        get => m_AreaMask;
+        set
+        {
+            m_AreaMask = value;
+            m_SnappedVersion = -1;
+        }
+    }
 
     /// <summary>The point last asked for; the path ends at the reachable surface point nearest to it.</summary>
     public Vector3 Destination
@@ -193,9 +207,13 @@ public sealed class NavMeshAgent : Component
 
     private bool SnapToSurface(Vector3 position)
     {
+        if (IsOnNavMesh && m_SnappedVersion == World.Version && position == m_SnappedAt && position == Transform.Position) return true;
         IsOnNavMesh = World.SamplePosition(position, out var hit, SNAP_DISTANCE, AreaMask);
-        if (IsOnNavMesh && hit.Position != Transform.Position) Transform.Position = hit.Position;
-        return IsOnNavMesh;
+        m_SnappedVersion = IsOnNavMesh ? World.Version : -1;
+        if (!IsOnNavMesh) return false;
+        if (hit.Position != Transform.Position) Transform.Position = hit.Position;
+        m_SnappedAt = Transform.Position;
+        return true;
     }
 
     private void TurnToward(Vector3 heading, float deltaTime)

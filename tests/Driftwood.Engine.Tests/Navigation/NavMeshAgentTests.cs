@@ -192,6 +192,25 @@ public sealed class NavMeshAgentTests : IDisposable
         Assert.False(agent.HasPath);
     }
 
+    [Fact]
+    public void AnIdleAgentIsPutBackOnTheGroundWhenMovedAndLeavesGroundThatIsNoLongerWalkable()
+    {
+        m_Scene.Surface.BuildNavMesh();
+        var agent = AddAgent(s_WestOfTheWall);
+        m_Scene.Engine.Tick(3, FRAME_TIME);
+
+        agent.Transform.Position = s_WestOfTheWall + new Vector3(0f, 2f, 0f);
+        m_Scene.Engine.Tick(deltaTime: FRAME_TIME);
+        Assert.Equal(s_WestOfTheWall, agent.Transform.Position);
+
+        // a wall raised where it stands: the rebuilt surface has a hole there
+        NavigationScene.AddBox("pillar", s_WestOfTheWall + new Vector3(0f, 2f, 0f), new Vector3(1f, 4f, 1f));
+        m_Scene.Surface.BuildNavMesh();
+        m_Scene.Engine.Tick(deltaTime: FRAME_TIME);
+        var position = agent.Transform.Position;
+        Assert.True(m_Scene.IsWalkable(position.X, position.Z), $"{position} is off the walkable ground");
+    }
+
     private static NavMeshAgent AddAgent(Vector3 position)
     {
         var body = SceneObject.Create("agent");
