@@ -9,7 +9,10 @@ internal sealed class LayerMatrix
 
     public LayerMatrix() => Array.Fill(m_Meets, PhysicsLayers.EVERYTHING);
 
-    public bool Meet(int a, int b) => (m_Meets[a & (LAYERS - 1)] & (1 << (b & (LAYERS - 1)))) != 0;
+    public bool Meet(int a, int b) => (MaskOf(a) & (1 << (b & (LAYERS - 1)))) != 0;
+
+    // the layers that the layer meets, one bit each
+    public int MaskOf(int layer) => m_Meets[layer & (LAYERS - 1)];
 
     public void Set(int a, int b, bool meet)
     {

@@ -58,16 +58,19 @@ internal sealed class VolumeTracker
 
     private void FindPartners(BroadPhase broad, ColliderProxy proxy, Component body)
     {
-        broad.Gather(proxy.Bounds, m_Candidates);
-        var layer = proxy.Collider.Layer;
+        var bounds = proxy.Bounds;
+        broad.Gather(bounds, m_Candidates);
+        var meets = m_Layers.MaskOf(proxy.Collider.Layer);
         foreach (var other in m_Candidates)
         {
-            if (other == proxy || !other.IsLive || !m_Layers.Meet(layer, other.Collider.Layer)) continue;
+            // the cheap tests first: most candidates are far off or on a layer that does not meet
+            if (other == proxy || !PhysicsLayers.Includes(meets, other.Collider.Layer) || !BoundsMath.Overlap(bounds, other.Bounds)) continue;
+            if (!other.IsLive) continue;
             var otherBody = other.LiveBody;
             // a pair of two bodies' colliders is found from both; the lower id reports it
             if (otherBody is not null && other.Id < proxy.Id) continue;
             if (otherBody == body || !(proxy.Collider.IsTrigger || other.Collider.IsTrigger)) continue;
-            if (!BoundsMath.Overlap(proxy.Bounds, other.Bounds) || !Overlaps.Test(proxy.Shape, other.Shape)) continue;
+            if (!Overlaps.Test(proxy.Shape, other.Shape)) continue;
             Touch(proxy, body, other, otherBody);
         }
         m_Candidates.Clear();
