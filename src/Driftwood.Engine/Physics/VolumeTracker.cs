@@ -59,21 +59,28 @@ internal sealed class VolumeTracker
     private void FindPartners(BroadPhase broad, ColliderProxy proxy, Component body)
     {
         var bounds = proxy.Bounds;
-        broad.Gather(bounds, m_Candidates);
         var meets = m_Layers.MaskOf(proxy.Collider.Layer);
+        broad.GatherStatic(bounds, m_Candidates);
         foreach (var other in m_Candidates)
-        {
-            // the cheap tests first: most candidates are far off or on a layer that does not meet
-            if (other == proxy || !PhysicsLayers.Includes(meets, other.Collider.Layer) || !BoundsMath.Overlap(bounds, other.Bounds)) continue;
-            if (!other.IsLive) continue;
-            var otherBody = other.LiveBody;
-            // a pair of two bodies' colliders is found from both; the lower id reports it
-            if (otherBody is not null && other.Id < proxy.Id) continue;
-            if (otherBody == body || !(proxy.Collider.IsTrigger || other.Collider.IsTrigger)) continue;
-            if (!Overlaps.Test(proxy.Shape, other.Shape)) continue;
-            Touch(proxy, body, other, otherBody);
-        }
+            if (PhysicsLayers.Includes(meets, other.Collider.Layer) && BoundsMath.Overlap(bounds, other.Bounds)) Consider(proxy, body, other);
         m_Candidates.Clear();
+        // the cheap tests first, on the side-by-side copies: most moving colliders are far off
+        // or on a layer that does not meet
+        var moving = broad.Moving;
+        var layers = broad.MovingLayers;
+        var boxes = broad.MovingBounds;
+        for (var i = 0; i < layers.Length; i++)
+            if (PhysicsLayers.Includes(meets, layers[i]) && BoundsMath.Overlap(bounds, boxes[i]) && moving[i] != proxy) Consider(proxy, body, moving[i]);
+    }
+
+    private void Consider(ColliderProxy proxy, Component body, ColliderProxy other)
+    {
+        if (!other.IsLive) return;
+        var otherBody = other.LiveBody;
+        // a pair of two bodies' colliders is found from both; the lower id reports it
+        if (otherBody is not null && other.Id < proxy.Id) return;
+        if (otherBody == body || !(proxy.Collider.IsTrigger || other.Collider.IsTrigger)) return;
+        if (Overlaps.Test(proxy.Shape, other.Shape)) Touch(proxy, body, other, otherBody);
     }
 
     private void Touch(ColliderProxy proxy, Component body, ColliderProxy other, Component? otherBody)
