@@ -81,6 +81,12 @@ public sealed class NavMeshAgent : Component
 
     public bool HasPath => m_Path.Corners.Count > 0;
 
+    /// <summary>Waiting for its turn to plan (see <see cref="NavigationWorld.PathPlansPerFrame"/>); meanwhile it keeps to its old path.</summary>
+    public bool PathPending { get; internal set; }
+
+    // the frame of its last plan: one plan a frame at most
+    internal int PlannedFrame { get; private set; } = -1;
+
     public NavMeshPathStatus PathStatus => m_Path.Status;
 
     public bool IsOnNavMesh { get; private set; }
@@ -107,16 +113,21 @@ public sealed class NavMeshAgent : Component
 
     private NavigationWorld World => SceneObject.Runtime.Navigation;
 
-    /// <summary>Plans a path to the point; false (and no path) when the agent is not on the surface.</summary>
+    /// <summary>
+    /// Plans a path to the point, at once or, past the frame's budget, on a later frame
+    /// (<see cref="PathPending"/>); false (and no new path) when the agent is not on the surface
+    /// or no path is found at once.
+    /// </summary>
     public bool SetDestination(Vector3 target)
     {
         m_Destination = target;
         if (!IsOnNavMesh && !SnapToSurface(Transform.Position)) return false;
-        return Plan();
+        return RequestPlan();
     }
 
     public void ResetPath()
     {
+        PathPending = false;
         m_Path.ClearCorners();
         m_NextCorner = 0;
         Halt();
@@ -146,7 +157,7 @@ public sealed class NavMeshAgent : Component
             Halt();
             return;
         }
-        if (HasPath && m_PathVersion != World.Version) Plan();
+        if (HasPath && m_PathVersion != World.Version && !PathPending) RequestPlan();
         if (!HasPath || m_IsStopped)
         {
             Halt();
@@ -198,8 +209,17 @@ public sealed class NavMeshAgent : Component
         return heading;
     }
 
+    internal void PlanNow() => Plan();
+
+    private bool RequestPlan()
+    {
+        if (World.TryTakePlan(this)) return Plan();
+        return true;
+    }
+
     private bool Plan()
     {
+        PlannedFrame = SceneObject.Runtime.Clock.FrameCount;
         m_PathVersion = World.Version;
         m_NextCorner = World.CalculatePath(Transform.Position, m_Destination, AreaMask, m_Path) ? 1 : 0;
         return HasPath;
