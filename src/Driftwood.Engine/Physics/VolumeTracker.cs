@@ -51,9 +51,9 @@ internal sealed class VolumeTracker
 
     public void Dispatch()
     {
-        Deliver(m_Exits, m_Exit);
-        Deliver(m_Enters, m_Enter);
-        Deliver(m_Stays, m_Stay);
+        Deliver(m_Exits, m_Exit, ComponentHooks.VolumeExit);
+        Deliver(m_Enters, m_Enter, ComponentHooks.VolumeEnter);
+        Deliver(m_Stays, m_Stay, ComponentHooks.VolumeStay);
     }
 
     private void FindPartners(BroadPhase broad, ColliderProxy proxy, Component body)
@@ -106,34 +106,35 @@ internal sealed class VolumeTracker
         m_Ended.Clear();
     }
 
-    private void Deliver(List<VolumePair> pairs, Action<Component> hook)
+    private void Deliver(List<VolumePair> pairs, Action<Component> hook, ComponentHooks which)
     {
         // a report may disable or destroy a collider of a later one: that one is then dropped
         for (var i = 0; i < pairs.Count; i++)
         {
             var pair = pairs[i];
             if (!pair.IsLive) continue;
-            Send(pair.A.Collider, pair.BodyA, pair.B.Collider, hook);
+            Send(pair.A.Collider, pair.BodyA, pair.B.Collider, hook, which);
             if (!pair.IsLive) continue;
-            Send(pair.B.Collider, pair.BodyB, pair.A.Collider, hook);
+            Send(pair.B.Collider, pair.BodyB, pair.A.Collider, hook, which);
         }
         pairs.Clear();
     }
 
     // to the collider's object, and to its body's object when that is another one
-    private void Send(Collider receiver, Component? body, Collider other, Action<Component> hook)
+    private void Send(Collider receiver, Component? body, Collider other, Action<Component> hook, ComponentHooks which)
     {
-        SendToObject(receiver.SceneObject, other, hook);
-        if (body is not null && body.SceneObject != receiver.SceneObject) SendToObject(body.SceneObject, other, hook);
+        SendToObject(receiver.SceneObject, other, hook, which);
+        if (body is not null && body.SceneObject != receiver.SceneObject) SendToObject(body.SceneObject, other, hook, which);
     }
 
-    private void SendToObject(SceneObject target, Collider other, Action<Component> hook)
+    // only to the components whose type hears of this kind of report
+    private void SendToObject(SceneObject target, Collider other, Action<Component> hook, ComponentHooks which)
     {
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (!component.IsActiveAndEnabled) continue;
+            if ((component.Hooks & which) == 0 || !component.IsActiveAndEnabled) continue;
             m_Other = other;
             m_Runtime.Invoke(component, hook);
         }
