@@ -38,7 +38,7 @@ public static class CreatureTemplates
 
     // the body of a creature meets the player's zone and the triggers it walks into, not the
     // gathering points, the carried piles, the sea or other creatures; its detection sphere
-    // meets only the player and the safe zones
+    // meets only the player and the safe zones, and the safe zones meet only creatures
     private static readonly int[] s_BodyIgnores = { Layers.FIGHTABLE, Layers.INTERACTABLE, Layers.STACKABLE, Layers.STACKABLE_HOLDER, Layers.OBSTACLE, Layers.WATER };
 
     public static Template Zombie { get; } = Creature(ZombieKind);
@@ -57,7 +57,10 @@ public static class CreatureTemplates
     {
         foreach (var layer in s_BodyIgnores) physics.IgnoreLayerCollision(Layers.FIGHTABLE, layer);
         for (var layer = 0; layer < 32; layer++)
+        {
             if (layer != Layers.PLAYER && layer != Layers.SAFEZONE) physics.IgnoreLayerCollision(Layers.IGNORE_RAYCAST, layer);
+            if (layer != Layers.FIGHTABLE && layer != Layers.IGNORE_RAYCAST) physics.IgnoreLayerCollision(Layers.SAFEZONE, layer);
+        }
     }
 
     private static Template Creature(Kind kind)
