@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Driftwood.Engine.Core;
+using Driftwood.Engine.Storage;
 using Driftwood.Game.Resources;
 
 namespace Driftwood.Game.Creatures;
@@ -27,13 +28,17 @@ public sealed class ZombiesManager : CreatureManager<ZombieSpawner>
 
     public static int ZombiesKilled
     {
-        get => Runtime.Current.Store.GetInt(ZOMBIES_KILLED_KEY, 0);
+        get => KillStore.GetInt(ZOMBIES_KILLED_KEY, 0);
         set
         {
-            Runtime.Current.Store.SetInt(ZOMBIES_KILLED_KEY, value);
-            Runtime.Current.Store.Save();
+            var store = KillStore;
+            store.SetInt(ZOMBIES_KILLED_KEY, value);
+            store.Save();
         }
     }
+
+    // the manager's own game when there is one, else the game that runs now
+    private static KeyValueStore KillStore => Instance is { IsAlive: true } manager ? manager.Store : Runtime.Current.Store;
 
     protected override void OnStarted()
     {
