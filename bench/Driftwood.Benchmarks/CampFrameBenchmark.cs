@@ -1,7 +1,6 @@
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Driftwood.Engine.Core;
-using Driftwood.Engine.Platform;
 using Driftwood.Engine.Storage;
 using Driftwood.Game.Camp;
 using Driftwood.Game.Player;
@@ -18,15 +17,12 @@ namespace Driftwood.Benchmarks;
 [MemoryDiagnoser]
 public class CampFrameBenchmark
 {
-    private const float FRAME = 1f / 60f;
-
     // enough raw meat that the fire never runs out, however long the run
     private const int RAW_MEAT = 1_000_000;
 
     // past every building's last level: each clamps it to its own and writes that back
     private const int TOP_LEVEL = 99;
 
-    private const int LOADING_FRAMES = 400;
     private const int WARM_UP_FRAMES = 600;
 
     private Runtime m_Runtime = null!;
@@ -36,13 +32,8 @@ public class CampFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        m_Folder = Path.Combine(Path.GetTempPath(), "driftwood-bench", Guid.NewGuid().ToString("N"));
-        StaticState.ResetAll();
-        var device = new DeviceInfo(CultureInfo.InvariantCulture, 1080, 1920) { IsHeadless = true };
-        m_Runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(m_Folder), Device = device, Seed = 1 });
-        GameBuild.RegisterContent(m_Runtime);
-        StandTheCamp(m_Runtime.Store);
-        Boot();
+        m_Folder = GameSceneBoot.NewFolder();
+        m_Runtime = GameSceneBoot.Start(m_Folder, StandTheCamp);
         var player = PlayerManager.Instance ?? throw new InvalidOperationException("No player in the game scene.");
         m_Stats = player.playerStats!;
         player.playerTrigger!.Carry(ResourceType.STONE, PlayerTrigger.MAX_CARRIED_PIECES, player.Transform.Position);
@@ -61,7 +52,7 @@ public class CampFrameBenchmark
     {
         // a run lasts hours of game time: the player eats before she starves, as a player would
         if (m_Stats.Food < PlayerStats.MAX_FOOD * 0.5f) m_Stats.Food = PlayerStats.MAX_FOOD;
-        m_Runtime.Tick(FRAME);
+        m_Runtime.Tick(GameSceneBoot.FRAME);
     }
 
     // what a save holds once every build spot is paid and every building upgraded to the end
@@ -75,15 +66,6 @@ public class CampFrameBenchmark
         foreach (var level in new[] { "Bonfire_Level", "Tent_Level", "Workbench_Level" }) store.SetInt(level, TOP_LEVEL);
         store.SetInt(Bonfire.RAW_MEAT_PPREF, RAW_MEAT);
         store.Flush();
-    }
-
-    private void Boot()
-    {
-        m_Runtime.Scenes.Load(GameBuild.START_SCENE_INDEX);
-        m_Runtime.Tick(FRAME);
-        var loading = Singleton<LoadingScreenManager>.instance ?? throw new InvalidOperationException("No loading screen.");
-        for (var i = 0; i < LOADING_FRAMES && !loading.hidden; i++) m_Runtime.Tick(FRAME);
-        if (!loading.hidden) throw new InvalidOperationException("The game scene did not finish loading.");
     }
 
     // a benchmark of the wrong scene measures nothing: fail the run instead

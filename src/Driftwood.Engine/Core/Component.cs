@@ -16,6 +16,8 @@ public abstract class Component
 
     internal readonly int[] ListSlots = { -1, -1, -1 };
 
+    private ComponentHooks? m_Hooks;
+
     /// <summary>The object this component lives on. Set before any hook runs.</summary>
     public SceneObject SceneObject => m_SceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 
@@ -40,6 +42,8 @@ public abstract class Component
 
     /// <summary>Enabled, on an active object, and not destroyed.</summary>
     public bool IsActiveAndEnabled => m_Enabled && !IsDestroyed && m_SceneObject is { ActiveInHierarchy: true, IsAlive: true };
+
+    internal ComponentHooks Hooks => m_Hooks ??= ComponentHookTable.Of(GetType());
 
     internal bool IsDestroyed { get; set; }
     internal bool IsCreated { get; set; }

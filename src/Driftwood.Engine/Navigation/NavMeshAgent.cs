@@ -26,6 +26,12 @@ public sealed class NavMeshAgent : Component
     private float m_Speed;
     private bool m_IsStopped;
 
+    // where the agent last stood on the surface, and the surface's version then: an agent that
+    // has not moved since is still there
+    private Vector3 m_SnappedAt;
+    private int m_SnappedVersion = -1;
+    private int m_AreaMask = NavMeshAreas.ALL_AREAS;
+
     public NavMeshAgent()
     {
         m_PathCorners = new AgentPathCorners(this);
@@ -43,7 +49,15 @@ public sealed class NavMeshAgent : Component
     /// <summary>Whether the agent turns its object toward the direction of travel.</summary>
     public bool UpdateRotation { get; set; } = true;
 
-    public int AreaMask { get; set; } = NavMeshAreas.ALL_AREAS;
+    public int AreaMask
+    {
+        get => m_AreaMask;
+        set
+        {
+            m_AreaMask = value;
+            m_SnappedVersion = -1;
+        }
+    }
 
     /// <summary>The point last asked for; the path ends at the reachable surface point nearest to it.</summary>
     public Vector3 Destination
@@ -66,6 +80,12 @@ public sealed class NavMeshAgent : Component
     public Vector3 Velocity { get; private set; }
 
     public bool HasPath => m_Path.Corners.Count > 0;
+
+    /// <summary>Waiting for its turn to plan (see <see cref="NavigationWorld.PathPlansPerFrame"/>); meanwhile it keeps to its old path.</summary>
+    public bool PathPending { get; internal set; }
+
+    // the frame of its last plan: one plan a frame at most
+    internal int PlannedFrame { get; private set; } = -1;
 
     public NavMeshPathStatus PathStatus => m_Path.Status;
 
@@ -93,16 +113,21 @@ public sealed class NavMeshAgent : Component
 
     private NavigationWorld World => SceneObject.Runtime.Navigation;
 
-    /// <summary>Plans a path to the point; false (and no path) when the agent is not on the surface.</summary>
+    /// <summary>
+    /// Plans a path to the point, at once or, past the frame's budget, on a later frame
+    /// (<see cref="PathPending"/>); false (and no new path) when the agent is not on the surface
+    /// or no path is found at once.
+    /// </summary>
     public bool SetDestination(Vector3 target)
     {
         m_Destination = target;
         if (!IsOnNavMesh && !SnapToSurface(Transform.Position)) return false;
-        return Plan();
+        return RequestPlan();
     }
 
     public void ResetPath()
     {
+        PathPending = false;
         m_Path.ClearCorners();
         m_NextCorner = 0;
         Halt();
@@ -132,7 +157,7 @@ public sealed class NavMeshAgent : Component
             Halt();
             return;
         }
-        if (HasPath && m_PathVersion != World.Version) Plan();
+        if (HasPath && m_PathVersion != World.Version && !PathPending) RequestPlan();
         if (!HasPath || m_IsStopped)
         {
             Halt();
@@ -184,8 +209,17 @@ public sealed class NavMeshAgent : Component
         return heading;
     }
 
+    internal void PlanNow() => Plan();
+
+    private bool RequestPlan()
+    {
+        if (World.TryTakePlan(this)) return Plan();
+        return true;
+    }
+
     private bool Plan()
     {
+        PlannedFrame = SceneObject.Runtime.Clock.FrameCount;
         m_PathVersion = World.Version;
         m_NextCorner = World.CalculatePath(Transform.Position, m_Destination, AreaMask, m_Path) ? 1 : 0;
         return HasPath;
@@ -193,9 +227,13 @@ public sealed class NavMeshAgent : Component
 
     private bool SnapToSurface(Vector3 position)
     {
+        if (IsOnNavMesh && m_SnappedVersion == World.Version && position == m_SnappedAt && position == Transform.Position) return true;
         IsOnNavMesh = World.SamplePosition(position, out var hit, SNAP_DISTANCE, AreaMask);
-        if (IsOnNavMesh && hit.Position != Transform.Position) Transform.Position = hit.Position;
-        return IsOnNavMesh;
+        m_SnappedVersion = IsOnNavMesh ? World.Version : -1;
+        if (!IsOnNavMesh) return false;
+        if (hit.Position != Transform.Position) Transform.Position = hit.Position;
+        m_SnappedAt = Transform.Position;
+        return true;
     }
 
     private void TurnToward(Vector3 heading, float deltaTime)

@@ -97,6 +97,9 @@ internal sealed class NavMeshData
         found = default;
         if (Layout.CellCount == 0 || !(maxDistance >= 0f) || !IsFinite(point)) return false;
         var search = new NearestSearch(point, maxDistance);
+        // the cell under the point first: standing on the surface, it is the answer, and the
+        // rings then only confirm it
+        OfferCell(Layout.ClampedColumn(point.X), Layout.ClampedRow(point.Z), passable, region, ref search);
         var blockSize = Layout.BlockSize;
         var homeX = (int)Math.Clamp(MathF.Floor((point.X - Layout.OriginX) / blockSize), 0f, Layout.BlocksX - 1);
         var homeZ = (int)Math.Clamp(MathF.Floor((point.Z - Layout.OriginZ) / blockSize), 0f, Layout.BlocksZ - 1);

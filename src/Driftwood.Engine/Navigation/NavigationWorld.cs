@@ -22,12 +22,28 @@ public sealed class NavigationWorld
     private readonly Runtime m_Runtime;
     private readonly List<NavMeshSurface> m_Surfaces = new();
     private readonly List<NavMeshUpdate> m_PendingUpdates = new(4);
+    private readonly PathPlanQueue m_Plans;
     private readonly GridPathfinder m_Pathfinder = new();
 
     internal NavigationWorld(Runtime runtime)
     {
         m_Runtime = runtime;
+        m_Plans = new PathPlanQueue(runtime.Clock);
     }
+
+    /// <summary>
+    /// How many agents may plan a path in one frame. Further requests wait their turn and are
+    /// planned on the next frames in the order they came, each agent at most once a frame; an
+    /// agent keeps to its old path while it waits (<see cref="NavMeshAgent.PathPending"/>).
+    /// </summary>
+    public int PathPlansPerFrame
+    {
+        get => m_Plans.PlansPerFrame;
+        set => m_Plans.PlansPerFrame = Math.Max(1, value);
+    }
+
+    /// <summary>The agents waiting for their turn to plan.</summary>
+    public int PendingPathPlans => m_Plans.WaitingCount;
 
     // changes whenever the data in use changes, so that agents know to plan again
     internal int Version { get; private set; }
@@ -111,7 +127,10 @@ public sealed class NavigationWorld
 
     internal void Track(NavMeshUpdate update) => m_PendingUpdates.Add(update);
 
-    // the runtime calls this at the start of each frame: a reference swap per finished update
+    internal bool TryTakePlan(NavMeshAgent agent) => m_Plans.TryTake(agent);
+
+    // the runtime calls this at the start of each frame: a reference swap per finished update,
+    // then the path plans that waited, on the surfaces now in place
     internal void FinishUpdates()
     {
         var kept = 0;
@@ -121,6 +140,7 @@ public sealed class NavigationWorld
             if (!update.TryFinish(m_Runtime)) m_PendingUpdates[kept++] = update;
         }
         m_PendingUpdates.RemoveRange(kept, m_PendingUpdates.Count - kept);
+        m_Plans.Serve();
     }
 
     private bool TryFindNearest(Vector3 position, float maxDistance, uint passable, out SurfacePoint found, [NotNullWhen(true)] out NavMeshData? data)

@@ -23,6 +23,11 @@ internal sealed class BroadPhase
     private readonly List<ColliderProxy> m_Bodied = new(LIST_CAPACITY);
     private readonly List<ColliderProxy> m_Queued = new(LIST_CAPACITY);
     private readonly SpatialHash m_Static = new();
+
+    // the moving proxies' layers and boxes side by side, as the last refresh left them, so that
+    // the trigger pass sifts them without reaching into each one
+    private int[] m_MovingLayers = new int[LIST_CAPACITY];
+    private Bounds[] m_MovingBounds = new Bounds[LIST_CAPACITY];
     private int m_NextId;
     private int m_Mark;
     private int m_BodyEpoch;
@@ -89,7 +94,14 @@ internal sealed class BroadPhase
             if (proxy.IsRegistered) Sync(proxy);
         }
         m_Queued.Clear();
+        TakeMovingBoxes();
     }
+
+    public IReadOnlyList<ColliderProxy> Moving => m_Moving;
+
+    public ReadOnlySpan<int> MovingLayers => m_MovingLayers.AsSpan(0, m_Moving.Count);
+
+    public ReadOnlySpan<Bounds> MovingBounds => m_MovingBounds.AsSpan(0, m_Moving.Count);
 
     // Everything that may overlap the area (the list is cleared first), each proxy once.
     public void Gather(in Bounds area, List<ColliderProxy> into)
@@ -98,6 +110,13 @@ internal sealed class BroadPhase
         var mark = NextMark();
         m_Static.Gather(area, mark, into);
         into.AddRange(m_Moving);
+    }
+
+    // Only the static colliders that may overlap the area (the list is cleared first).
+    public void GatherStatic(in Bounds area, List<ColliderProxy> into)
+    {
+        into.Clear();
+        m_Static.Gather(area, NextMark(), into);
     }
 
     public int NextMark() => ++m_Mark;
@@ -113,6 +132,20 @@ internal sealed class BroadPhase
 
     // The box around every proxy kept in grid cells, for walking a ray over them.
     public bool TryGetCellBounds(out Bounds bounds) => m_Static.TryMeasure(out bounds);
+
+    private void TakeMovingBoxes()
+    {
+        if (m_MovingLayers.Length < m_Moving.Count)
+        {
+            m_MovingLayers = new int[m_Moving.Capacity];
+            m_MovingBounds = new Bounds[m_Moving.Capacity];
+        }
+        for (var i = 0; i < m_Moving.Count; i++)
+        {
+            m_MovingLayers[i] = m_Moving[i].Collider.Layer;
+            m_MovingBounds[i] = m_Moving[i].Bounds;
+        }
+    }
 
     private void Queue(ColliderProxy proxy)
     {

@@ -18,14 +18,24 @@ public sealed class PhysicsWorld
     private const int CANDIDATES = 512;
 
     private readonly BroadPhase m_Broad = new();
+    private readonly LayerMatrix m_Layers = new();
     private readonly VolumeTracker m_Volumes;
     private readonly List<ColliderProxy> m_Candidates = new(CANDIDATES);
 
     internal PhysicsWorld(Runtime runtime)
     {
-        m_Volumes = new VolumeTracker(runtime);
+        m_Volumes = new VolumeTracker(runtime, m_Layers);
         runtime.AddPhaseHandler(FramePhase.Physics, Step);
     }
+
+    /// <summary>
+    /// Whether colliders on the two layers touch at all: a pair of layers that does not meet
+    /// forms no trigger pair and no obstacle for a character controller. Queries go by their own
+    /// layer masks. Every pair of layers meets until told otherwise.
+    /// </summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => m_Layers.Set(layerA, layerB, !ignore);
+
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => !m_Layers.Meet(layerA, layerB);
 
     /// <summary>The nearest collider the ray enters within <paramref name="maxDistance"/>; a collider the ray starts inside is not hit.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
@@ -99,10 +109,12 @@ public sealed class PhysicsWorld
         into.Clear();
         m_Broad.Refresh();
         var ownBody = self.Proxy?.Body;
+        var layer = self.Layer;
         m_Broad.Gather(area, m_Candidates);
         foreach (var proxy in m_Candidates)
         {
             if (!proxy.IsLive || proxy.Collider.IsTrigger || proxy.Collider == self || ownBody is not null && proxy.Body == ownBody) continue;
+            if (!m_Layers.Meet(layer, proxy.Collider.Layer)) continue;
             if (proxy.Shape.Kind != ShapeKind.None && MayTouch(area, proxy)) into.Add(new Solid(proxy.Shape, proxy.Collider.IsStatic));
         }
         m_Candidates.Clear();

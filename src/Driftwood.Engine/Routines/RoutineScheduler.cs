@@ -11,12 +11,21 @@ public sealed class RoutineScheduler
     // a little slack so that sums of frame times land on the waited time
     private const double TIME_EPSILON = 1e-9;
 
-    private readonly Runtime m_Runtime;
-    private readonly List<RoutineRecord> m_Routines = new();
-    private readonly Stack<RoutineRecord> m_Free = new();
-    private readonly Dictionary<Behaviour, int> m_RunningPerOwner = new();
+    // records and room made up front for a busy island, so that the first time many creatures
+    // and points run routines at once, in play, nothing grows
+    private const int CAPACITY = 256;
+    private const int PREMADE_RECORDS = 64;
 
-    internal RoutineScheduler(Runtime runtime) => m_Runtime = runtime;
+    private readonly Runtime m_Runtime;
+    private readonly List<RoutineRecord> m_Routines = new(CAPACITY);
+    private readonly Stack<RoutineRecord> m_Free = new(CAPACITY);
+    private readonly Dictionary<Behaviour, int> m_RunningPerOwner = new(CAPACITY);
+
+    internal RoutineScheduler(Runtime runtime)
+    {
+        m_Runtime = runtime;
+        for (var i = 0; i < PREMADE_RECORDS; i++) m_Free.Push(new RoutineRecord());
+    }
 
     public int Count => m_Routines.Count;
 

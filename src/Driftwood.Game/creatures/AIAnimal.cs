@@ -27,16 +27,22 @@ public sealed class AIAnimal : AIMover
     public Collider? huntingCollider;
     private AIStats? m_Stats;
     private AICombat? m_Combat;
+    // the player whose death this creature hears of, from its start on, so that starting a fight
+    // allocates no new subscription; her death ends a fight only while there is one
     private PlayerManager? m_SubscribedPlayer;
+    private bool m_FightEndsOnDeath;
 
-    private readonly Action m_StopFighting;
+    private readonly Action m_OnPlayerDeath;
     private readonly RoutinePool<float> m_ColliderPauses;
     private readonly RoutinePool<AIAnimal> m_Shrinks;
     private float m_ShrinkStep;
 
     public AIAnimal()
     {
-        m_StopFighting = StopFighting;
+        m_OnPlayerDeath = () =>
+        {
+            if (m_FightEndsOnDeath) StopFighting();
+        };
         m_ColliderPauses = new RoutinePool<float>(ColliderPauseStep);
         m_Shrinks = new RoutinePool<AIAnimal>(static (step, animal) => animal.ShrinkStep(step));
     }
@@ -49,6 +55,7 @@ public sealed class AIAnimal : AIMover
         animalAnimator = GetComponent<AnimalAnimator>();
         m_Stats = GetComponent<AIStats>();
         m_Combat = GetComponent<AICombat>();
+        Subscribe(PlayerManager.Instance);
         Initialized = true;
     }
 
@@ -121,24 +128,33 @@ public sealed class AIAnimal : AIMover
         if (m_Combat is not null) m_Combat.IsFighting = true;
         AIState = AIState.FIGHTING;
         Player ??= PlayerManager.Instance is { IsAlive: true } found ? found.Transform : null;
-        Unsubscribe();
-        m_SubscribedPlayer = PlayerManager.Instance;
-        if (m_SubscribedPlayer is not null) m_SubscribedPlayer.OnDeath += m_StopFighting;
+        Subscribe(PlayerManager.Instance);
+        m_FightEndsOnDeath = true;
     }
 
     public void StopFighting()
     {
         if (m_Combat is not null) m_Combat.IsFighting = false;
         AIState = AIState.WANDERING;
-        Unsubscribe();
+        m_FightEndsOnDeath = false;
         SetDestination(DefineNextDestination(), force: true);
+    }
+
+    private void Subscribe(PlayerManager? player)
+    {
+        if (player == m_SubscribedPlayer) return;
+        Unsubscribe();
+        m_SubscribedPlayer = player;
+        if (player is not null) player.OnDeath += m_OnPlayerDeath;
     }
 
     private void Unsubscribe()
     {
-        if (m_SubscribedPlayer is not null) m_SubscribedPlayer.OnDeath -= m_StopFighting;
+        if (m_SubscribedPlayer is not null) m_SubscribedPlayer.OnDeath -= m_OnPlayerDeath;
         m_SubscribedPlayer = null;
     }
+
+    protected override void OnDestroyed() => Unsubscribe();
 
     public override void Die()
     {

@@ -1,26 +1,24 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Numerics;
 using Driftwood.Engine.Core;
+using Driftwood.Engine.Storage;
 using Driftwood.Game.Resources;
 
 namespace Driftwood.Game.Creatures;
 
 /// <summary>Fills the island with zombies, keeps at least four after a kill, and counts the kills for good.</summary>
 [SuppressMessage("Style", "IDE1006", Justification = "the game's established names, used by its callers")]
-public sealed class ZombiesManager : Behaviour
+public sealed class ZombiesManager : CreatureManager<ZombieSpawner>
 {
     public const string ZOMBIES_KILLED_KEY = "ZombiesKilled";
     public static readonly int MIN_ZOMBIES_ON_MAP = 3;
     private static bool m_Initialized;
     public static event Action<LootingEntity?>? m_OnZombieKilled;
-    public static readonly List<ZombieSpawner> Instances = new();
     public static ZombiesManager? Instance;
 
     static ZombiesManager() => StaticState.Register(static () =>
     {
         m_Initialized = false;
         m_OnZombieKilled = null;
-        Instances.Clear();
         Instance = null;
     });
 
@@ -30,25 +28,25 @@ public sealed class ZombiesManager : Behaviour
 
     public static int ZombiesKilled
     {
-        get => Runtime.Current.Store.GetInt(ZOMBIES_KILLED_KEY, 0);
+        get => KillStore.GetInt(ZOMBIES_KILLED_KEY, 0);
         set
         {
-            Runtime.Current.Store.SetInt(ZOMBIES_KILLED_KEY, value);
-            Runtime.Current.Store.Save();
+            var store = KillStore;
+            store.SetInt(ZOMBIES_KILLED_KEY, value);
+            store.Save();
         }
     }
 
+    // the manager's own game when there is one, else the game that runs now
+    private static KeyValueStore KillStore => Instance is { IsAlive: true } manager ? manager.Store : Runtime.Current.Store;
+
     protected override void OnStarted()
     {
-        foreach (var spawner in Instances.ToArray()) spawner.SpawnEntities();
+        FillIsland();
         m_Initialized = true;
     }
 
-    public static int GetNumberOfZombies() => CreatureLists.Count(Instances);
-
-    public static List<SpawnableEntity> GetEntities() => CreatureLists.Entities(Instances, spawner => spawner.Entities);
-
-    public static Transform? FindClosest(Vector3 origin) => CreatureLists.FindClosest(GetEntities(), origin);
+    public static int GetNumberOfZombies() => CountCreatures();
 
     public static void SpawnZombie()
     {

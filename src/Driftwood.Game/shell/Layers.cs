@@ -14,6 +14,9 @@ public sealed class Layers : Component
     public static readonly int STACKABLE_HOLDER = 10;
     public static readonly int FIGHTABLE = 11;
 
+    /// <summary>Volumes where chasers calm down: a layer of their own, the one a creature's detection meets beside the player's.</summary>
+    public static readonly int SAFEZONE = 12;
+
     /// <summary>The engine's own layers the game relies on.</summary>
     public const int IGNORE_RAYCAST = 2;
     public const int WATER = 4;

@@ -5,6 +5,7 @@ using Driftwood.Engine.Rendering;
 using Driftwood.Engine.Templates;
 using Driftwood.Engine.UI;
 using Driftwood.Game.Camp;
+using Driftwood.Game.Creatures;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
 using Driftwood.Game.UI.Layout;
@@ -25,6 +26,10 @@ public static class CampLayout
         new("Tent", new(58f, IslandShape.CAMP_HEIGHT, 41f), ResourceType.BRANCH, 8),
         new("Workbench", new(72f, IslandShape.CAMP_HEIGHT, 41f), ResourceType.STONE, 10),
     ];
+
+    // the clearing where chasers calm down
+    public static readonly Vector3 SafezoneCentre = new(65f, IslandShape.CAMP_HEIGHT, 38f);
+    public const float SAFEZONE_RADIUS = 9f;
 
     public const float PATCH_RADIUS = 1.5f;
     public static readonly Vector3 VolumeSize = new(2.6f, 2f, 2.6f);
@@ -48,7 +53,19 @@ public static class CampLayout
     public static void Build()
     {
         var camp = SceneObject.Create("Camp");
+        BuildSafezone(camp.Transform);
         foreach (var spot in Spots) BuildSpotObject(camp.Transform, spot);
+    }
+
+    private static void BuildSafezone(Transform camp)
+    {
+        var zone = SceneObject.Create("Safezone", camp);
+        zone.Tag = AIAnimal.SAFEZONE_TAG;
+        zone.Layer = Layers.SAFEZONE;
+        zone.Transform.Position = SafezoneCentre;
+        var volume = zone.AddComponent<SphereCollider>();
+        volume.IsTrigger = true;
+        volume.Radius = SAFEZONE_RADIUS;
     }
 
     private static void BuildSpotObject(Transform camp, BuildSpot spot)

@@ -38,6 +38,11 @@ public static class CreatureTemplates
     public static readonly Kind BoarKind = new("Boar", AIBehaviour.DEFENSIVE, 16, 0, 1.5f, 0f, 1.4f, 3f,
         GatheringPointTemplates.RawMeat, 2, CreatureModels.Boar);
 
+    // the body of a creature meets the player's zone and the triggers it walks into, not the
+    // gathering points, the carried piles, the sea or other creatures; its detection sphere
+    // meets only the player and the safe zones, and the safe zones meet only creatures
+    private static readonly int[] s_BodyIgnores = { Layers.FIGHTABLE, Layers.INTERACTABLE, Layers.STACKABLE, Layers.STACKABLE_HOLDER, Layers.OBSTACLE, Layers.WATER };
+
     public static Template Zombie { get; } = Creature(ZombieKind);
     public static Template Deer { get; } = Creature(DeerKind);
     public static Template Boar { get; } = Creature(BoarKind);
@@ -47,6 +52,17 @@ public static class CreatureTemplates
     {
         foreach (var name in new[] { CreatureModels.ZOMBIE_MATERIAL, CreatureModels.DEER_MATERIAL, CreatureModels.BOAR_MATERIAL })
             resources.Register(MaterialsManager.BLINKED_MATERIALS_PATH + name, new Material(name + BLINKED_SUFFIX, s_BlinkTint, Shading.Unlit));
+    }
+
+    /// <summary>Keeps the trigger pass from pairing creatures with what they never react to.</summary>
+    public static void SeparateLayers(PhysicsWorld physics)
+    {
+        foreach (var layer in s_BodyIgnores) physics.IgnoreLayerCollision(Layers.FIGHTABLE, layer);
+        for (var layer = 0; layer < 32; layer++)
+        {
+            if (layer != Layers.PLAYER && layer != Layers.SAFEZONE) physics.IgnoreLayerCollision(Layers.IGNORE_RAYCAST, layer);
+            if (layer != Layers.FIGHTABLE && layer != Layers.IGNORE_RAYCAST) physics.IgnoreLayerCollision(Layers.SAFEZONE, layer);
+        }
     }
 
     private static Template Creature(Kind kind)

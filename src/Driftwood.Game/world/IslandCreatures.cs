@@ -20,6 +20,7 @@ public static class IslandCreatures
 
     public static void Build()
     {
+        CreatureTemplates.SeparateLayers(Runtime.Current.Physics);
         if (!OnTheIsland) return;
         SceneObject.Create(nameof(MaterialsManager)).AddComponent<MaterialsManager>();
         var zombies = SceneObject.Create(nameof(ZombiesManager));

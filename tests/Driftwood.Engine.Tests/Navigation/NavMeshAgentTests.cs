@@ -192,6 +192,81 @@ public sealed class NavMeshAgentTests : IDisposable
         Assert.False(agent.HasPath);
     }
 
+    [Fact]
+    public void AnIdleAgentIsPutBackOnTheGroundWhenMovedAndLeavesGroundThatIsNoLongerWalkable()
+    {
+        m_Scene.Surface.BuildNavMesh();
+        var agent = AddAgent(s_WestOfTheWall);
+        m_Scene.Engine.Tick(3, FRAME_TIME);
+
+        agent.Transform.Position = s_WestOfTheWall + new Vector3(0f, 2f, 0f);
+        m_Scene.Engine.Tick(deltaTime: FRAME_TIME);
+        Assert.Equal(s_WestOfTheWall, agent.Transform.Position);
+
+        // a wall raised where it stands: the rebuilt surface has a hole there
+        NavigationScene.AddBox("pillar", s_WestOfTheWall + new Vector3(0f, 2f, 0f), new Vector3(1f, 4f, 1f));
+        m_Scene.Surface.BuildNavMesh();
+        m_Scene.Engine.Tick(deltaTime: FRAME_TIME);
+        var position = agent.Transform.Position;
+        Assert.True(m_Scene.IsWalkable(position.X, position.Z), $"{position} is off the walkable ground");
+    }
+
+    [Fact]
+    public void PastTheFramesBudgetAgentsWaitAndArePlannedOnLaterFramesInTheOrderTheyAsked()
+    {
+        m_Scene.Surface.BuildNavMesh();
+        m_Scene.Engine.Runtime.Navigation.PathPlansPerFrame = 2;
+        var agents = Enumerable.Range(0, 5).Select(i => AddAgent(NavigationScene.OnGround(5f, 5f + 2f * i))).ToArray();
+        m_Scene.Engine.Tick(deltaTime: FRAME_TIME);
+
+        var planned = new List<string>();
+        foreach (var agent in agents) Assert.True(agent.SetDestination(s_EastOfTheWall));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            planned.Add(string.Concat(agents.Select(agent => agent.HasPath ? "P" : agent.PathPending ? "w" : "-")));
+            m_Scene.Engine.Tick(deltaTime: FRAME_TIME);
+        }
+
+        Assert.Equal(new[] { "PPwww", "PPPPw", "PPPPP" }, planned);
+        Assert.Equal(0, m_Scene.Engine.Runtime.Navigation.PendingPathPlans);
+    }
+
+    [Fact]
+    public void AnAgentAskingAgainInTheSameFrameKeepsItsPathUntilTheNextFramePlansTheLatestDestination()
+    {
+        m_Scene.Surface.BuildNavMesh();
+        var agent = AddAgent(s_WestOfTheWall);
+        m_Scene.Engine.Tick(deltaTime: FRAME_TIME);
+        var latest = NavigationScene.OnGround(10f, 30f);
+
+        agent.SetDestination(s_EastOfTheWall);
+        agent.SetDestination(latest);
+
+        Assert.True(agent.PathPending);
+        Assert.Equal(0f, FlatDistance(agent.PathCorners[^1], s_EastOfTheWall), 3);
+        m_Scene.Engine.Tick(deltaTime: FRAME_TIME);
+        Assert.False(agent.PathPending);
+        Assert.Equal(0f, FlatDistance(agent.PathCorners[^1], latest), 3);
+    }
+
+    [Fact]
+    public void AWaitingAgentThatIsResetGivesItsTurnToTheNext()
+    {
+        m_Scene.Surface.BuildNavMesh();
+        m_Scene.Engine.Runtime.Navigation.PathPlansPerFrame = 1;
+        var first = AddAgent(NavigationScene.OnGround(5f, 5f));
+        var reset = AddAgent(NavigationScene.OnGround(5f, 7f));
+        var last = AddAgent(NavigationScene.OnGround(5f, 9f));
+        m_Scene.Engine.Tick(deltaTime: FRAME_TIME);
+
+        foreach (var agent in new[] { first, reset, last }) agent.SetDestination(s_WestOfTheWall);
+        reset.ResetPath();
+        m_Scene.Engine.Tick(deltaTime: FRAME_TIME);
+
+        Assert.False(reset.HasPath || reset.PathPending);
+        Assert.True(last.HasPath);
+    }
+
     private static NavMeshAgent AddAgent(Vector3 position)
     {
         var body = SceneObject.Create("agent");

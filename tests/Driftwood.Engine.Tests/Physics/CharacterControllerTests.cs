@@ -50,6 +50,23 @@ public sealed class CharacterControllerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AWallOnALayerThatDoesNotMeetTheWalkersIsWalkedThrough(bool ignored, bool through)
+    {
+        const int wallLayer = 9;
+        Floor();
+        Build.Box("wall", new Vector3(2.5f, 1.5f, 0f), new Vector3(1f, 3f, 10f)).SceneObject.Layer = wallLayer;
+        var walker = Build.Controller(Vector3.Zero);
+        if (ignored) m_Engine.Runtime.Physics.IgnoreLayerCollision(PhysicsLayers.DEFAULT, wallLayer);
+
+        Walk(walker, Vector3.UnitX * SPEED, framesPerSecond: 60, seconds: 3f);
+
+        Assert.Equal(through, walker.Transform.Position.X > 3f);
+        Assert.True(walker.IsGrounded);
+    }
+
+    [Theory]
     [InlineData(60)]
     [InlineData(10)]
     public void WalkingSlantwiseIntoAWallSlidesAlongItKeepingTheAlongPart(int framesPerSecond)

@@ -171,6 +171,39 @@ public sealed class TriggerVolumeTests : IDisposable
         Assert.Equal(reported ? new[] { "first:enter second", "second:enter first" } : Array.Empty<string>(), reports.Order(StringComparer.Ordinal));
     }
 
+    [Theory]
+    [InlineData(3, 12, 3, 12, false)]
+    [InlineData(3, 12, 12, 3, false)]
+    [InlineData(3, 12, 3, 3, true)]
+    [InlineData(3, 12, 12, 12, true)]
+    [InlineData(3, 3, 3, 3, false)]
+    public void LayersThatDoNotMeetFormNoPairEitherWayRound(int ignoredA, int ignoredB, int volumeLayer, int bodyLayer, bool reported)
+    {
+        m_Engine.Runtime.Physics.IgnoreLayerCollision(ignoredA, ignoredB);
+        Volume().SceneObject.Layer = volumeLayer;
+        Build.Body("body", Vector3.Zero).SceneObject.Layer = bodyLayer;
+
+        Assert.Equal(reported ? new[] { "body:enter volume", "volume:enter body" } : Array.Empty<string>(), Step().Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void APairWhoseLayersStopMeetingLeavesAndEntersAgainWhenTheyMeetOnceMore()
+    {
+        var physics = m_Engine.Runtime.Physics;
+        Volume().SceneObject.Layer = 3;
+        Build.Body("body", Vector3.Zero);
+        Step();
+
+        physics.IgnoreLayerCollision(3, PhysicsLayers.DEFAULT);
+        var apart = Step();
+        physics.IgnoreLayerCollision(PhysicsLayers.DEFAULT, 3, ignore: false);
+        var together = Step();
+
+        Assert.Equal(new[] { "body:exit volume", "volume:exit body" }, apart.Order(StringComparer.Ordinal));
+        Assert.Equal(new[] { "body:enter volume", "volume:enter body" }, together.Order(StringComparer.Ordinal));
+        Assert.False(physics.GetIgnoreLayerCollision(3, PhysicsLayers.DEFAULT));
+    }
+
     [Fact]
     public void TwoCollidersOfOneBodyAreNoPair()
     {

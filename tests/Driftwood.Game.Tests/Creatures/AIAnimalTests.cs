@@ -81,6 +81,26 @@ public sealed class AIAnimalTests : IDisposable
     }
 
     [Fact]
+    public void ThePlayersDeathEndsTheFightsUnderWayAndLeavesEarlierChasersAlone()
+    {
+        var chaser = m_Rig.Spawn(CreatureTemplates.Zombie, 20f, 20f);
+        var calmed = m_Rig.Spawn(CreatureTemplates.Zombie, 20f, 30f);
+        m_Rig.MovePlayer(20f, 25f);
+        m_Rig.Game.Tick(3);
+        Assert.Equal(AIState.FIGHTING, chaser.AIState);
+        calmed.StopFighting();
+        m_Rig.Game.Tick();
+        calmed.Lock();
+
+        m_Rig.Player.Die();
+
+        Assert.Equal(AIState.WANDERING, chaser.AIState);
+        Assert.False(chaser.GetComponent<AICombat>()!.IsFighting);
+        // a fight that ended before is not ended again: the locked creature stays locked
+        Assert.Equal(AIState.LOCKED, calmed.AIState);
+    }
+
+    [Fact]
     public void AChaserLedIntoASafezoneCalmsDownAndIgnoresThePlayerForFiveSeconds()
     {
         var zombie = m_Rig.Spawn(CreatureTemplates.Zombie, 20f, 20f);

@@ -7,12 +7,7 @@ namespace Driftwood.Game.Tests.Creatures;
 public sealed class CreaturePopulationTests
 {
     // a fixture made first: it starts from the static state of a fresh process
-    private static GameFixture WithCreatures()
-    {
-        var game = new GameFixture();
-        IslandCreatures.OnTheIsland = true;
-        return game.BootIntoIsland();
-    }
+    private static GameFixture WithCreatures() => new GameFixture().BootIntoIsland();
 
     [Fact]
     public void TheIslandStartsWithSixZombiesAndSixAnimalsAndTheReportCountsThem()
@@ -28,6 +23,7 @@ public sealed class CreaturePopulationTests
         Assert.Equal(6, kinds["Zombie"]);
         Assert.Equal(3, kinds["Deer"]);
         Assert.Equal(3, kinds["Boar"]);
+        Assert.Equal(new SortedDictionary<string, int> { ["WANDERING"] = 12 }, summary["creature_states"]);
         Assert.Equal(0, summary["zombies_killed"]);
     }
 

@@ -6,6 +6,7 @@ using Driftwood.Engine.Templates;
 using Driftwood.Engine.Terrain;
 using Driftwood.Game.Creatures;
 using Driftwood.Game.Player;
+using Driftwood.Game.Shell;
 using Driftwood.Game.World;
 
 namespace Driftwood.Game.Tests.Creatures;
@@ -20,6 +21,7 @@ public sealed class CreatureRig : IDisposable
     public CreatureRig()
     {
         Game = new GameFixture();
+        CreatureTemplates.SeparateLayers(Game.Runtime.Physics);
         var ground = SceneObject.Create("Ground");
         ground.AddComponent<TerrainCollider>().HeightField = Flat();
         var surface = ground.AddComponent<NavMeshSurface>();
@@ -52,6 +54,7 @@ public sealed class CreatureRig : IDisposable
     {
         var zone = SceneObject.Create("Safezone");
         zone.Tag = AIAnimal.SAFEZONE_TAG;
+        zone.Layer = Layers.SAFEZONE;
         zone.Transform.Position = new Vector3(x, 0f, z);
         var sphere = zone.AddComponent<SphereCollider>();
         sphere.IsTrigger = true;
