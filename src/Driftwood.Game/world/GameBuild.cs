@@ -21,6 +21,7 @@ public static class GameBuild
         StackableTemplates.Register(runtime.Resources);
         BuildingTemplates.Register(runtime.Resources);
         CreatureTemplates.Register(runtime.Resources);
+        TutorialLayout.Register(runtime.Resources);
     }
 
     /// <summary>The game's own fields of the run report; only those that exist in this build.</summary>

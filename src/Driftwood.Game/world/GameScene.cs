@@ -39,11 +39,13 @@ public static class GameScene
         var surface = BuildGround(ground);
         IslandScenery.Build(ground);
         IslandResources.Build(ground);
+        TutorialLayout.BuildMarkers();
         CampLayout.Build();
         IslandCreatures.Build();
         BuildSea();
         PlayerTemplate.Build(PlayerStart);
         GameInterface.Build();
+        TutorialLayout.Build();
         // created last, so that the first build in its creation hook sees the whole island
         SceneObject.Create(nameof(WorldManager)).AddComponent<WorldManager>().navMeshSurfaces.Add(surface);
     }

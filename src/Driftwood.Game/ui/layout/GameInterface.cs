@@ -84,6 +84,7 @@ public static class GameInterface
         pause.m_Manager = manager;
         PauseCardLayout.Build(root, pause);
         manager.panelSettings = SettingsPanelLayout.Build(root, manager);
+        CinematicPanelLayout.Build(root);
         manager.blackScreenFading = BuildBlackScreen(root);
         return manager;
     }
