@@ -18,6 +18,7 @@ public sealed class ScriptedPlayTests : IDisposable
     public void WalkingTowardTheSeaForTenSecondsEndsOnTheBeach()
     {
         var reportFile = m_Temp.File("run.json");
+        FinishedTutorial.SeedInto(m_Temp.Path);
 
         var run = GameProcess.Run("--headless", "--input", Script("walk-into-sea.txt"), "--seconds", "12",
             "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
@@ -36,6 +37,7 @@ public sealed class ScriptedPlayTests : IDisposable
     public void WalkingIntoTheDriftwoodHeapAndPressingTheGatherButtonGathersThreePieces()
     {
         var reportFile = m_Temp.File("run.json");
+        FinishedTutorial.SeedInto(m_Temp.Path);
 
         var run = GameProcess.Run("--headless", "--input", Script("gather-three.txt"), "--seconds", "8",
             "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
@@ -47,7 +49,7 @@ public sealed class ScriptedPlayTests : IDisposable
         Assert.True(gathered >= 3, $"gathered only {inventory}");
     }
 
-    // from a fresh data folder: P, then a walk onto one build spot and a wait on it: the spot is
+    // from a data folder past the tutorial: P, then a walk onto one build spot and a wait on it: the spot is
     // paid in full and its building stands at its first level
     [Theory]
     [InlineData("build-bonfire.txt", "Bonfire", 7)]
@@ -56,6 +58,7 @@ public sealed class ScriptedPlayTests : IDisposable
     public void PressingPAndStandingOnABuildSpotPaysItInFullAndRaisesItsBuilding(string script, string building, int seconds)
     {
         var reportFile = m_Temp.File("run.json");
+        FinishedTutorial.SeedInto(m_Temp.Path);
 
         var run = GameProcess.Run("--headless", "--input", Script(script), "--seconds", seconds.ToString(CultureInfo.InvariantCulture),
             "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
@@ -69,5 +72,21 @@ public sealed class ScriptedPlayTests : IDisposable
         var buildings = report.RootElement.GetProperty("buildings");
         Assert.True(buildings.TryGetProperty(building.ToLowerInvariant(), out var level), $"no {building} stands: {buildings}");
         Assert.Equal(0, level.GetInt32());
+    }
+
+    [Fact]
+    public void FromAFreshStartTheBranchTheStoneAndTheBonfireTakeTheTutorialToItsFourthStep()
+    {
+        var reportFile = m_Temp.File("run.json");
+
+        var run = GameProcess.Run("--headless", "--input", Script("tutorial-first-steps.txt"), "--seconds", "30",
+            "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
+        using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
+        var root = report.RootElement;
+        Assert.Equal((3, "UpgradeFireOnboarding", false),
+            (root.GetProperty("tutorial_index").GetInt32(), root.GetProperty("tutorial_step").GetString(), root.GetProperty("tutorial_side_chain").GetBoolean()));
+        Assert.True(root.GetProperty("buildings").TryGetProperty("bonfire", out _), $"no bonfire stands: {root.GetProperty("buildings")}");
     }
 }
