@@ -33,7 +33,7 @@ public sealed class OnOffButtonManager : Behaviour
     private RectBox? Knob => ImageCircle?.GetComponent<RectBox>();
 
     /// <summary>True while the stored state is on.</summary>
-    public bool IsOn => Store.GetInt(playerPrefKey, defaultValue) == 1;
+    public bool IsOn => Store.GetInt(playerPrefKey, Math.Clamp(defaultValue, 0, 1), 0, 1) == 1;
 
     protected override void OnCreated()
     {
