@@ -46,6 +46,7 @@ public static class GameScene
         PlayerTemplate.Build(PlayerStart);
         GameInterface.Build();
         TutorialLayout.Build();
+        CursorLayout.Build();
         // created last, so that the first build in its creation hook sees the whole island
         SceneObject.Create(nameof(WorldManager)).AddComponent<WorldManager>().navMeshSurfaces.Add(surface);
     }
