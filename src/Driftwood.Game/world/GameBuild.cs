@@ -66,6 +66,7 @@ public static class GameBuild
         summary["tutorial_goal"] = step?.ShownGoal;
         summary["tutorial_target"] = Onboarding.CurrentTarget is { } target ? new[] { Round(target.X), Round(target.Y), Round(target.Z) } : null;
         summary["tutorial_side_chain"] = tutorial.SideChainActive;
+        summary["ending_reached"] = EscapeSequence.Instance is { Reached: true };
     }
 
     // levels of the buildings that stand, the meat on the fire and the weapon in the hand

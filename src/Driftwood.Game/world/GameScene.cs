@@ -67,6 +67,7 @@ public static class GameScene
         SceneObject.Create(nameof(InventoryManager)).AddComponent<InventoryManager>();
         SceneObject.Create(nameof(StackablesManager)).AddComponent<StackablesManager>();
         SceneObject.Create(nameof(PlayerDeathManager)).AddComponent<PlayerDeathManager>();
+        SceneObject.Create(nameof(PlayTimeCounter)).AddComponent<PlayTimeCounter>();
         Audio.GameAudio.Build();
     }
 

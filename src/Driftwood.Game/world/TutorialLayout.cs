@@ -12,7 +12,7 @@ namespace Driftwood.Game.World;
 
 // The tutorial as designed: the main steps under the sequencer in their order, the side lessons
 // beside it, the guide arrow at the player's feet, the bouncing marker that hangs over targets and
-// the build-place rings on the camp's spots. Goal texts are translation keys.
+// the build-place rings on the camp's spots, and the escape at the end. Goal texts are translation keys.
 public static class TutorialLayout
 {
     public const string VERTICAL_ARROW_PATH = "Tutorial/VerticalArrow";
@@ -87,6 +87,7 @@ public static class TutorialLayout
         var side = SceneObject.Create("Side lessons");
         foreach (var step in s_SideSteps) AddStep(side.Transform, step, marker);
         BuildGuideArrow();
+        SceneObject.Create(nameof(EscapeSequence)).AddComponent<EscapeSequence>();
         return onboarding;
     }
 

@@ -79,6 +79,7 @@ public static class GameInterface
         // the camp's overlays and panels, under the settings and the black screen
         CampOverlaysLayout.Build(root);
         CampPanelsLayout.Build(root);
+        EndingPanelLayout.Build(root);
         manager.buttonSetting = BuildSettingsButton(root, manager);
         var pause = canvas.AddComponent<PauseMenu>();
         pause.m_Manager = manager;
