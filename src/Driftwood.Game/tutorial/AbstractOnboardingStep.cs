@@ -73,9 +73,8 @@ public abstract class AbstractOnboardingStep : Behaviour
             arrow = Runtime.Clone(VerticalArrowTemplate, destination, destination.Position, null);
         if (destination is not null && CameraTravel)
             PlayerCameraManager.Instance?.PointCameraToDestination(destination.Position, CameraTravelingCallBack);
-        if (GoalText.Length == 0) return;
-        if (GoalSprite is not null) UIGoalPanel.Instance?.Show(GoalTextShown, GoalSprite);
-        else UIGoalPanel.Instance?.Show(GoalTextShown);
+        // a step without a picture clears the one of the step before
+        if (GoalText.Length > 0) UIGoalPanel.Instance?.Show(GoalTextShown, GoalSprite);
     }
 
     // A side step decides at creation, from its own key, whether it is still to come; it waits

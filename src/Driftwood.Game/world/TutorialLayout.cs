@@ -5,7 +5,6 @@ using Driftwood.Engine.Templates;
 using Driftwood.Engine.UI;
 using Driftwood.Game.Art;
 using Driftwood.Game.Player;
-using Driftwood.Game.Resources;
 using Driftwood.Game.Tutorial;
 
 namespace Driftwood.Game.World;
@@ -17,32 +16,32 @@ public static class TutorialLayout
 {
     public const string VERTICAL_ARROW_PATH = "Tutorial/VerticalArrow";
 
-    private readonly record struct Step(Type Kind, string Goal, bool CameraTravel, ResourceType? Picture = null);
+    private readonly record struct Step(Type Kind, string Goal, bool CameraTravel, Sprite Picture);
 
     private static readonly Step[] s_MainSteps =
     [
-        new(typeof(FindBranchOnboarding), "TextGoalBranch", true, ResourceType.BRANCH),
-        new(typeof(FindStoneOnboarding), "TextGoalStone", true, ResourceType.STONE),
-        new(typeof(BuildBonfireOnboarding), "TextGoalBonfire", true, ResourceType.BRANCH),
-        new(typeof(UpgradeFireOnboarding), "TextGoalUpgradeBonfire", false),
-        new(typeof(BuildTentOnboarding), "TextGoalTent", true, ResourceType.BRANCH),
-        new(typeof(CollectTissueOnboarding), "TextGoalTissue", true, ResourceType.TISSUE),
-        new(typeof(UpgradeTentOnboarding), "TextGoalUpgradeTent", false),
-        new(typeof(BuildWorkbenchOnboarding), "TextGoalWorkbench", true, ResourceType.STONE),
-        new(typeof(KillZombieOnboarding), "TextGoalZombie", true),
-        new(typeof(UpgradeWorkbenchOnboarding), "TextGoalUpgradeWorkbench", false),
-        new(typeof(RepairTheBoat), "TextGoalBoat", true),
+        new(typeof(FindBranchOnboarding), "TextGoalBranch", true, Icons.Branch),
+        new(typeof(FindStoneOnboarding), "TextGoalStone", true, Icons.Stone),
+        new(typeof(BuildBonfireOnboarding), "TextGoalBonfire", true, PanelIcons.Bonfire),
+        new(typeof(UpgradeFireOnboarding), "TextGoalUpgradeBonfire", false, PanelIcons.Upgrade),
+        new(typeof(BuildTentOnboarding), "TextGoalTent", true, HudIcons.Camp),
+        new(typeof(CollectTissueOnboarding), "TextGoalTissue", true, Icons.Tissue),
+        new(typeof(UpgradeTentOnboarding), "TextGoalUpgradeTent", false, PanelIcons.Upgrade),
+        new(typeof(BuildWorkbenchOnboarding), "TextGoalWorkbench", true, PanelIcons.Hammer),
+        new(typeof(KillZombieOnboarding), "TextGoalZombie", true, Icons.WoodenClub),
+        new(typeof(UpgradeWorkbenchOnboarding), "TextGoalUpgradeWorkbench", false, PanelIcons.Upgrade),
+        new(typeof(RepairTheBoat), "TextGoalBoat", true, PanelIcons.Boat),
     ];
 
     // every side lesson has a marker over its target
     private static readonly Step[] s_SideSteps =
     [
-        new(typeof(StarvingOnboarding), "TextGoalStarving", true, ResourceType.MEAT),
-        new(typeof(GrabMeatOnboarding), "TextGoalGrabMeat", true, ResourceType.MEAT),
-        new(typeof(CookMeatOnboarding), "TextGoalCookMeat", true, ResourceType.MEAT),
-        new(typeof(WaitMeatCookingOnboarding), "TextGoalWaitMeat", true, ResourceType.MEAT),
-        new(typeof(EatMeatOnboarding), "TextGoalEatMeat", true, ResourceType.MEAT),
-        new(typeof(SleepingOnboarding), "TextGoalSleep", true),
+        new(typeof(StarvingOnboarding), "TextGoalStarving", true, HudIcons.Apple),
+        new(typeof(GrabMeatOnboarding), "TextGoalGrabMeat", true, Icons.Meat),
+        new(typeof(CookMeatOnboarding), "TextGoalCookMeat", true, PanelIcons.Bonfire),
+        new(typeof(WaitMeatCookingOnboarding), "TextGoalWaitMeat", true, PanelIcons.Bonfire),
+        new(typeof(EatMeatOnboarding), "TextGoalEatMeat", true, PanelIcons.CookedMeat),
+        new(typeof(SleepingOnboarding), "TextGoalSleep", true, PanelIcons.Sleep),
     ];
 
     public static readonly Vector3 GuideArrowOffset = new(0f, 0.02f, 0f);
@@ -100,7 +99,7 @@ public static class TutorialLayout
         component.GoalText = step.Goal;
         component.CameraTravel = step.CameraTravel;
         component.VerticalArrowTemplate = marker;
-        if (step.Picture is { } picture) component.GoalSprite = Icons.For(picture);
+        component.GoalSprite = step.Picture;
     }
 
     private static void BuildGuideArrow()
