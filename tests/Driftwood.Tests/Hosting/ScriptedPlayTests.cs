@@ -88,5 +88,12 @@ public sealed class ScriptedPlayTests : IDisposable
         Assert.Equal((3, "UpgradeFireOnboarding", false),
             (root.GetProperty("tutorial_index").GetInt32(), root.GetProperty("tutorial_step").GetString(), root.GetProperty("tutorial_side_chain").GetBoolean()));
         Assert.True(root.GetProperty("buildings").TryGetProperty("bonfire", out _), $"no bonfire stands: {root.GetProperty("buildings")}");
+
+        // started again, the game shows the same step at once, without the cinematic before it
+        var again = GameProcess.Run("--headless", "--seconds", "4", "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
+        Assert.True(again.ExitCode == 0, $"exit code {again.ExitCode}; standard error:\n{again.Errors}");
+        using var restarted = JsonDocument.Parse(File.ReadAllText(reportFile));
+        Assert.Equal((3, "UpgradeFireOnboarding"),
+            (restarted.RootElement.GetProperty("tutorial_index").GetInt32(), restarted.RootElement.GetProperty("tutorial_step").GetString()));
     }
 }
