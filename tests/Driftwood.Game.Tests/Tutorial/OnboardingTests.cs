@@ -1,4 +1,5 @@
 using Driftwood.Engine.Core;
+using Driftwood.Game.Art;
 using Driftwood.Game.Camp;
 using Driftwood.Game.Creatures;
 using Driftwood.Game.Player;
@@ -27,6 +28,7 @@ public sealed class OnboardingTests
         rig.WaitFor(nameof(FindBranchOnboarding));
 
         Assert.Equal(("Pick up a branch", 0), (TutorialRig.GoalLine, rig.StoredIndex));
+        Assert.Same(Icons.Branch, UIGoalPanel.Instance!.m_Image!.Sprite);
         Assert.NotNull(Onboarding.CurrentTarget);
     }
 
