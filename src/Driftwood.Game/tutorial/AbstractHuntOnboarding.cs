@@ -1,3 +1,4 @@
+using System.Numerics;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Routines;
 using Driftwood.Game.Creatures;
@@ -13,7 +14,7 @@ public abstract class AbstractHuntOnboarding : AbstractOnboardingStep
 {
     private bool m_Listening;
 
-    protected abstract Transform? FindPrey(System.Numerics.Vector3 origin);
+    protected abstract Transform? FindPrey(Vector3 origin);
 
     protected abstract void ListenToKills(Action<LootingEntity?> handler, bool on);
 

@@ -10,8 +10,9 @@ using Driftwood.Game.Tutorial;
 namespace Driftwood.Game.World;
 
 // The tutorial as designed: the main steps under the sequencer in their order, the side lessons
-// beside it, the guide arrow at the player's feet, the bouncing marker that hangs over targets and
-// the build-place rings on the camp's spots, and the escape at the end. Goal texts are translation keys.
+// beside it, the guide arrow at the player's feet, the bouncing marker that hangs over targets,
+// the build-place rings on the camp's spots and the escape at the end. Goal texts are
+// translation keys.
 public static class TutorialLayout
 {
     public const string VERTICAL_ARROW_PATH = "Tutorial/VerticalArrow";
