@@ -65,6 +65,9 @@ public class CampFrameBenchmark
         }
         foreach (var level in new[] { "Bonfire_Level", "Tent_Level", "Workbench_Level" }) store.SetInt(level, TOP_LEVEL);
         store.SetInt(Bonfire.RAW_MEAT_PPREF, RAW_MEAT);
+        // a player this far has seen the opening and is through the tutorial
+        store.SetInt("CINEMATIC", 1);
+        store.SetInt("ONBOARDING_INDEX", TutorialLayout.MainSteps.Count);
         store.Flush();
     }
 

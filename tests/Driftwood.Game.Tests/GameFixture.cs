@@ -11,7 +11,9 @@ namespace Driftwood.Game.Tests;
 /// <summary>
 /// A fresh engine as a new process would have it: static state reset, a key-value store in a
 /// temporary folder, the game's content registered, a window (unless headless) of 1080 × 1920.
-/// Frames are 1/60 s unless told otherwise.
+/// Frames are 1/60 s unless told otherwise. Unless a case asks for the tutorial, the store holds a
+/// player who has seen the opening and finished the tutorial, so that neither the cinematic nor a
+/// step's camera flight takes the controls from a case about something else.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
@@ -19,7 +21,7 @@ public sealed class GameFixture : IDisposable
 
     private readonly bool m_OwnsFolder;
 
-    public GameFixture(string? dataFolder = null, bool headless = false)
+    public GameFixture(string? dataFolder = null, bool headless = false, bool tutorial = false)
     {
         m_OwnsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "driftwood-tests", Guid.NewGuid().ToString("N"));
@@ -29,6 +31,16 @@ public sealed class GameFixture : IDisposable
         var device = new DeviceInfo(CultureInfo.CurrentUICulture, 1080, 1920) { IsHeadless = headless };
         Runtime = new Runtime(new RuntimeOptions { Store = new KeyValueStore(DataFolder, Errors), Device = device, Seed = 1, ErrorOutput = Errors, LogOutput = Log });
         GameBuild.RegisterContent(Runtime);
+        if (!tutorial) SkipTheTutorial(Runtime.Store);
+    }
+
+    private static readonly string[] s_TutorialDoneKeys = ["CINEMATIC", "StarvingOnboarding", "SleepingOnboarding"];
+
+    private static void SkipTheTutorial(KeyValueStore store)
+    {
+        if (store.HasKey("ONBOARDING_INDEX")) return;
+        foreach (var key in s_TutorialDoneKeys) store.SetInt(key, 1);
+        store.SetInt("ONBOARDING_INDEX", TutorialLayout.MainSteps.Count);
     }
 
     public Runtime Runtime { get; }

@@ -84,6 +84,7 @@ public sealed class Bonfire : AbstractUpgradable<Bonfire>
     {
         LEVEL_PPREF = "Bonfire_Level";
         Register(this);
+        Tutorial.ActivatableFire.Instance?.SceneObject.SetActive(false);
         MAX_LEVEL = m_BonfireObjects.Count - 1;
         InitBonfire();
         OnUnlock_ShowStarvingOnboarding?.Invoke();

@@ -29,6 +29,7 @@ public sealed class Tent : AbstractUpgradable<Tent>
     protected override void OnEnabled()
     {
         Register(this);
+        Tutorial.ActivatableTent.Instance?.SceneObject.SetActive(false);
         MAX_LEVEL = m_TentObjects.Count;
         InitTent();
         OnUnlock_ShowSleepOnboarding?.Invoke();

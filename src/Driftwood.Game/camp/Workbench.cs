@@ -27,6 +27,7 @@ public sealed class Workbench : AbstractUpgradable<Workbench>
     protected override void OnEnabled()
     {
         Register(this);
+        Tutorial.ActivatableWorkbench.Instance?.SceneObject.SetActive(false);
         PlayerWeapon.Instance?.Upgrade();
     }
 

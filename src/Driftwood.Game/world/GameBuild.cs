@@ -5,6 +5,7 @@ using Driftwood.Game.Creatures;
 using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
+using Driftwood.Game.Tutorial;
 using Driftwood.Game.UI.Layout;
 
 namespace Driftwood.Game.World;
@@ -22,6 +23,7 @@ public static class GameBuild
         StackableTemplates.Register(runtime.Resources);
         BuildingTemplates.Register(runtime.Resources);
         CreatureTemplates.Register(runtime.Resources);
+        TutorialLayout.Register(runtime.Resources);
     }
 
     /// <summary>The game's own fields of the run report; only those that exist in this build.</summary>
@@ -51,7 +53,22 @@ public static class GameBuild
         SummarizeCamp(summary);
         SummarizeCreatures(runtime, summary);
         SummarizeAds(summary);
+        SummarizeTutorial(summary);
         return summary;
+    }
+
+    // how far the tutorial has come and what it shows now, as a program reading the game needs it
+    private static void SummarizeTutorial(Dictionary<string, object?> summary)
+    {
+        if (Onboarding.Instance is not { IsAlive: true } tutorial) return;
+        var step = Onboarding.CurrentStep;
+        summary["tutorial_index"] = tutorial.TutorialIndex;
+        summary["tutorial_finished"] = tutorial.IsFinished;
+        summary["tutorial_step"] = step?.GetType().Name;
+        summary["tutorial_goal"] = step?.ShownGoal;
+        summary["tutorial_target"] = Onboarding.CurrentTarget is { } target ? new[] { Round(target.X), Round(target.Y), Round(target.Z) } : null;
+        summary["tutorial_side_chain"] = tutorial.SideChainActive;
+        summary["ending_reached"] = EscapeSequence.Instance is { Reached: true };
     }
 
     // levels of the buildings that stand, the meat on the fire and the weapon in the hand

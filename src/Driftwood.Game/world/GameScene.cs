@@ -39,11 +39,14 @@ public static class GameScene
         var surface = BuildGround(ground);
         IslandScenery.Build(ground);
         IslandResources.Build(ground);
+        TutorialLayout.BuildMarkers();
         CampLayout.Build();
         IslandCreatures.Build();
         BuildSea();
         PlayerTemplate.Build(PlayerStart);
         GameInterface.Build();
+        TutorialLayout.Build();
+        CursorLayout.Build();
         // created last, so that the first build in its creation hook sees the whole island
         SceneObject.Create(nameof(WorldManager)).AddComponent<WorldManager>().navMeshSurfaces.Add(surface);
     }
@@ -65,6 +68,7 @@ public static class GameScene
         SceneObject.Create(nameof(StackablesManager)).AddComponent<StackablesManager>();
         SceneObject.Create(nameof(PickupPops)).AddComponent<PickupPops>();
         SceneObject.Create(nameof(PlayerDeathManager)).AddComponent<PlayerDeathManager>();
+        SceneObject.Create(nameof(PlayTimeCounter)).AddComponent<PlayTimeCounter>();
         Audio.GameAudio.Build();
         Audio.GameAmbience.Build(IslandShape.Center);
     }

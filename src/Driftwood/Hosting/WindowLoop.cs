@@ -24,6 +24,7 @@ public sealed class WindowLoop
     private readonly Action m_Render;
     private int m_FrameRate;
     private bool m_Focused;
+    private bool m_CursorHidden;
     private bool m_PauseAsked;
     private bool m_IsLastFrame;
     private bool m_ScreenshotTaken;
@@ -89,6 +90,7 @@ public sealed class WindowLoop
             m_Input.Feed(m_Runtime.Input, m_Runtime.Device);
             m_Frames.Run(deltaTime, m_Render);
             m_Fullscreen.Follow(m_Runtime.Input);
+            FollowCursor();
             m_Sounds.Sync();
         }
         while (!m_IsLastFrame && !m_Runtime.QuitRequested);
@@ -115,6 +117,16 @@ public sealed class WindowLoop
         if (wanted == m_FrameRate) return;
         m_FrameRate = wanted;
         Raylib.SetTargetFPS(m_FrameRate);
+    }
+
+    // the game draws its own cursor while it has one; the system cursor stands in otherwise
+    private void FollowCursor()
+    {
+        var hidden = MouseCursorCustom.SystemCursorHidden;
+        if (hidden == m_CursorHidden) return;
+        m_CursorHidden = hidden;
+        if (hidden) Raylib.HideCursor();
+        else Raylib.ShowCursor();
     }
 
     // Losing the focus is the desktop's way of sending the game to the background: it saves, and

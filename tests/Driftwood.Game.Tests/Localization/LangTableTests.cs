@@ -19,6 +19,12 @@ public sealed class LangTableTests
         // the camp's overlays and panels
         "TextBonfire", "TextTent", "TextWorkbench", "TextBoat", "TextAddMeat", "TextEat", "TextUpgrade",
         "TextSleep", "TextRepair", "TextNextWeapon", "TextBoatLocked", "TextAllUpgradesDone",
+        // the tutorial, the opening cinematic and the ending
+        "TextGoalBranch", "TextGoalStone", "TextGoalBonfire", "TextGoalUpgradeBonfire", "TextGoalTent", "TextGoalTissue",
+        "TextGoalUpgradeTent", "TextGoalWorkbench", "TextGoalZombie", "TextGoalUpgradeWorkbench", "TextGoalBoat",
+        "TextGoalStarving", "TextGoalGrabMeat", "TextGoalCookMeat", "TextGoalWaitMeat", "TextGoalEatMeat", "TextGoalSleep",
+        "TextCinematic", "TextSkipCinematic", "TextEscaped", "TextPlayTime", "TextZombiesKilled", "TextKeepPlaying",
+        "TextNewGame", "TextNewGameQuestion", "TextStartOver", "TextCancel",
     };
 
     private static readonly string[] s_KeepMaxPlusOne =

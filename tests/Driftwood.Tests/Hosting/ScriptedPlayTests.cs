@@ -20,6 +20,7 @@ public sealed class ScriptedPlayTests : IDisposable
     public void WalkingTowardTheSeaForTenSecondsEndsOnTheBeach()
     {
         var reportFile = m_Temp.File("run.json");
+        FinishedTutorial.SeedInto(m_Temp.Path);
 
         var run = GameProcess.Run("--headless", "--input", Script("walk-into-sea.txt"), "--seconds", "12",
             "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
@@ -38,6 +39,7 @@ public sealed class ScriptedPlayTests : IDisposable
     public void WalkingIntoTheDriftwoodHeapAndPressingTheGatherButtonGathersThreePieces()
     {
         var reportFile = m_Temp.File("run.json");
+        FinishedTutorial.SeedInto(m_Temp.Path);
 
         var run = GameProcess.Run("--headless", "--input", Script("gather-three.txt"), "--seconds", "8",
             "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
@@ -49,7 +51,7 @@ public sealed class ScriptedPlayTests : IDisposable
         Assert.True(gathered >= 3, $"gathered only {inventory}");
     }
 
-    // from a fresh data folder: P, then a walk onto one build spot and a wait on it: the spot is
+    // from a data folder past the tutorial: P, then a walk onto one build spot and a wait on it: the spot is
     // paid in full and its building stands at its first level
     [Theory]
     [InlineData("build-bonfire.txt", "Bonfire", 7)]
@@ -58,6 +60,7 @@ public sealed class ScriptedPlayTests : IDisposable
     public void PressingPAndStandingOnABuildSpotPaysItInFullAndRaisesItsBuilding(string script, string building, int seconds)
     {
         var reportFile = m_Temp.File("run.json");
+        FinishedTutorial.SeedInto(m_Temp.Path);
 
         var run = GameProcess.Run("--headless", "--input", Script(script), "--seconds", seconds.ToString(CultureInfo.InvariantCulture),
             "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
@@ -73,6 +76,29 @@ public sealed class ScriptedPlayTests : IDisposable
         Assert.Equal(0, level.GetInt32());
     }
 
+    [Fact]
+    public void FromAFreshStartTheBranchTheStoneAndTheBonfireTakeTheTutorialToItsFourthStep()
+    {
+        var reportFile = m_Temp.File("run.json");
+
+        var run = GameProcess.Run("--headless", "--input", Script("tutorial-first-steps.txt"), "--seconds", "30",
+            "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
+        using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
+        var root = report.RootElement;
+        Assert.Equal((3, "UpgradeFireOnboarding", false),
+            (root.GetProperty("tutorial_index").GetInt32(), root.GetProperty("tutorial_step").GetString(), root.GetProperty("tutorial_side_chain").GetBoolean()));
+        Assert.True(root.GetProperty("buildings").TryGetProperty("bonfire", out _), $"no bonfire stands: {root.GetProperty("buildings")}");
+
+        // started again, the game shows the same step at once, without the cinematic before it
+        var again = GameProcess.Run("--headless", "--seconds", "4", "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
+        Assert.True(again.ExitCode == 0, $"exit code {again.ExitCode}; standard error:\n{again.Errors}");
+        using var restarted = JsonDocument.Parse(File.ReadAllText(reportFile));
+        Assert.Equal((3, "UpgradeFireOnboarding"),
+            (restarted.RootElement.GetProperty("tutorial_index").GetInt32(), restarted.RootElement.GetProperty("tutorial_step").GetString()));
+    }
+
     private static Dictionary<string, int> Counts(JsonElement element) =>
         element.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.GetInt32());
 
@@ -86,6 +112,7 @@ public sealed class ScriptedPlayTests : IDisposable
     public void WalkingTowardTheNearestZombieAndStandingStillKillsItAndItLeavesATissuePoint()
     {
         var reportFile = m_Temp.File("run.json");
+        FinishedTutorial.SeedInto(m_Temp.Path);
 
         var run = GameProcess.Run("--headless", "--input", Script("fight-nearest-zombie.txt"), "--seconds", "13",
             "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
@@ -105,6 +132,7 @@ public sealed class ScriptedPlayTests : IDisposable
     [Fact]
     public void StandingAmongZombiesWithoutEnergyDiesOnceAndWakesAtTheStartWithTheSameInventory()
     {
+        FinishedTutorial.SeedInto(m_Temp.Path);
         var store = new KeyValueStore(m_Temp.Path);
         store.SetFloat(PlayerStatsData.ENERGY_KEY, 0f);
         store.Save();

@@ -48,6 +48,7 @@ public sealed class LanguageScreenshotTests : IDisposable
         var reportFile = m_Temp.File("run.json");
         var script = m_Temp.File("settings-key.txt");
         File.WriteAllText(script, SettingsKeyPresses());
+        FinishedTutorial.SeedInto(m_Temp.Path);
 
         var run = GameProcess.RunOnDisplay(m_Display.Name, "--lang", language, "--seconds", Invariant(SECONDS),
             "--input", script, "--screenshot", screenshot, "--report", reportFile, "--data-dir", m_Temp.Path);

@@ -81,12 +81,14 @@ public static class GameInterface
         // the camp's overlays and panels, under the settings and the black screen
         CampOverlaysLayout.Build(root);
         var panelCloseButtons = CampPanelsLayout.Build(root);
+        EndingPanelLayout.Build(root);
         manager.buttonSetting = BuildSettingsButton(root, manager);
         var pause = canvas.AddComponent<PauseMenu>();
         pause.m_Manager = manager;
         pause.m_PanelCloseButtons.AddRange(panelCloseButtons);
         PauseCardLayout.Build(root, pause);
         manager.panelSettings = SettingsPanelLayout.Build(root, manager);
+        CinematicPanelLayout.Build(root);
         manager.blackScreenFading = BuildBlackScreen(root);
         return manager;
     }

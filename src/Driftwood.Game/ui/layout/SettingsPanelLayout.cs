@@ -1,7 +1,9 @@
 using System.Numerics;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Rendering;
+using Driftwood.Engine.Input;
 using Driftwood.Engine.UI;
+using Driftwood.Game.Audio;
 using Driftwood.Game.Art;
 using Driftwood.Game.UI;
 
@@ -10,9 +12,11 @@ namespace Driftwood.Game.UI.Layout;
 // The settings panel, a card (see CardLayout) titled "Settings": the sound and vibration rows
 // with their switches, two links, the controls list and the version. The texts are named after
 // their translation keys. Each switch is a track whose children are the knob, the "on" label and
-// the "off" label, drawn switched on; the settings switches make them work.
+// the "off" label, drawn switched on, wired to the sound and the vibration.
 public static class SettingsPanelLayout
 {
+    public const string VIBRATION_PPREF = "Vibration";
+
     private const float CARD_WIDTH = 880f;
     private const float CONTROLS_TOP = 910f;
     private const float ROW_WIDTH = CardLayout.ROW_WIDTH;
@@ -25,8 +29,14 @@ public static class SettingsPanelLayout
         var size = new Vector2(CARD_WIDTH, VersionTop + 100f);
         var (panel, card) = CardLayout.Build(root, "PanelSettings", size, "TextSettings", "Settings", manager.OnButtonCloseSettings);
 
-        BuildRow(card, "Sound", "TextSound", 160f);
-        BuildRow(card, "Vibration", "TextVibration", 330f);
+        var sound = BuildRow(card, panel, "Sound", "TextSound", 160f, "M", Key.M, Key.GamepadX);
+        sound.playerPrefKey = AudioManager.SOUND_PPREF;
+        sound.eventActionOn.AddListener(manager.SetSoundOn);
+        sound.eventActionOff.AddListener(manager.SetSoundOff);
+        var vibration = BuildRow(card, panel, "Vibration", "TextVibration", 330f, "V", Key.V, Key.GamepadY);
+        vibration.playerPrefKey = VIBRATION_PPREF;
+        vibration.eventActionOn.AddListener(manager.SetHapticOn);
+        vibration.eventActionOff.AddListener(manager.SetHapticOff);
         HudWidgets.Plate(card, "Divider", HudWidgets.TopCentre, new Vector2(0f, 500f), new Vector2(ROW_WIDTH, 4f), HudPalette.CardEdge, 0f);
         CardLayout.Link(card, "Privacy", "TextPrivacy", "Privacy", 560f);
         CardLayout.Link(card, "RestorePurchase", "TextRestorePurchase", "RestorePurchase", 730f);
@@ -36,16 +46,28 @@ public static class SettingsPanelLayout
         return panel;
     }
 
-    private static void BuildRow(Transform card, string name, string textKey, float top)
+    // the key and the pad button press the switch while the settings card is the topmost panel;
+    // their tag sits at the end of the label, clear of the sliding knob
+    private static OnOffButtonManager BuildRow(Transform card, SceneObject panel, string name, string textKey, float top, string glyph, params Key[] keys)
     {
         var row = WidgetFactory.Box(card, name, HudWidgets.TopCentre, new Vector2(0f, top), new Vector2(ROW_WIDTH, s_SwitchSize.Y + HudWidgets.SHADOW_DROP));
         // the label keeps clear of the switch, so that a right-to-left language's label, set at its right, still shows
         var label = WidgetFactory.Box(row.Transform, "Label", HudWidgets.MiddleLeft, Vector2.Zero, new Vector2(ROW_WIDTH - s_SwitchSize.X - 20f, s_SwitchSize.Y));
         HudWidgets.Label(label.Transform, textKey, name, 60f, HudPalette.Ink, TextAlignment.Left, bold: true, outline: false);
-        BuildSwitch(row.Transform);
+        var track = BuildSwitch(row.Transform);
+        var shortcut = track.SceneObject.AddComponent<UIKeyShortcut>();
+        shortcut.m_Button = track;
+        shortcut.m_Keys = keys;
+        shortcut.m_Panel = panel;
+        HudWidgets.KeyGlyph(label.Transform, glyph, false);
+        var switcher = track.SceneObject.AddComponent<OnOffButtonManager>();
+        track.OnClick.AddListener(switcher.OnButtonClick);
+        track.OnClick.AddListener(UIClickSound.Play);
+        return switcher;
     }
 
-    private static void BuildSwitch(Transform row)
+    // the knob's designed x is a whole number: a press is taken only while the knob rests at one end
+    private static Button BuildSwitch(Transform row)
     {
         var track = HudWidgets.Button(row, "Switch", HudWidgets.MiddleRight, Vector2.Zero, s_SwitchSize, HudPalette.Green, HudPalette.GreenDeep, HudWidgets.FULLY_ROUND);
         var knobSize = s_SwitchSize.Y - 2f * HudWidgets.RIM_WIDTH - 16f;
@@ -58,5 +80,6 @@ public static class SettingsPanelLayout
         var off = WidgetFactory.Box(track.Transform, "TextOff", HudWidgets.Centre, new Vector2(knobX - label.X / 2f + knobSize / 2f, 0f), label);
         WidgetFactory.Text(off, "OFF", 40f, HudPalette.White, bold: true);
         off.SetActive(false);
+        return track;
     }
 }

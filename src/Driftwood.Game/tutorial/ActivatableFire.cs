@@ -1,0 +1,5 @@
+namespace Driftwood.Game.Tutorial;
+
+public sealed class ActivatableFire : BuildPlaceMarker<ActivatableFire>
+{
+}

@@ -1,0 +1,5 @@
+namespace Driftwood.Game.Tutorial;
+
+public sealed class ActivatableTent : BuildPlaceMarker<ActivatableTent>
+{
+}

@@ -1,0 +1,20 @@
+using Driftwood.Engine.Core;
+using Driftwood.Game.Resources;
+
+namespace Driftwood.Game.Tutorial;
+
+// Points at the first tissue lying under the resource manager; with none on the island the
+// tutorial goes back one step and comes here again when that step is done.
+public sealed class CollectTissueOnboarding : AbstractCollectOnboarding
+{
+    protected override ResourceType Wanted => ResourceType.TISSUE;
+
+    protected override Transform? FindTarget() =>
+        ResourcesManager.Instance?.GetComponentInChildren<TissueTrigger>()?.Transform;
+
+    protected override void OnEnabled()
+    {
+        if (FindTarget() is { } tissue) ShowAndListen(tissue);
+        else Onboarding.Instance?.BackToPreviousStep();
+    }
+}
