@@ -61,7 +61,7 @@ public sealed class WindowLoop
             }
             using var audio = AudioDevice.Open();
             using var sounds = new SoundPlayer(runtime, audio);
-            using var renderer = new FrameRenderer(runtime, fonts);
+            using var renderer = new FrameRenderer(runtime, fonts, options.Quality);
             loop = new WindowLoop(runtime, frames, quit, renderer, sounds, options.ScreenshotFile);
             return loop.Play();
         }

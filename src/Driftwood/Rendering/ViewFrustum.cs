@@ -35,8 +35,17 @@ public readonly struct ViewFrustum
 
     public bool CanSee(Bounds localBounds, in Matrix4x4 localToWorld)
     {
-        var center = Vector3.Transform(localBounds.Center, localToWorld) - m_Position;
-        var radius = localBounds.Size.Length() * 0.5f * LargestScale(localToWorld);
+        var (center, radius) = WorldSphere(localBounds, localToWorld);
+        return CanSee(center, radius);
+    }
+
+    /// <summary>The world-space sphere around a mesh's bounds under a transform.</summary>
+    public static (Vector3 Center, float Radius) WorldSphere(Bounds localBounds, in Matrix4x4 localToWorld) =>
+        (Vector3.Transform(localBounds.Center, localToWorld), localBounds.Size.Length() * 0.5f * LargestScale(localToWorld));
+
+    public bool CanSee(Vector3 worldCenter, float radius)
+    {
+        var center = worldCenter - m_Position;
         var depth = Vector3.Dot(center, m_Forward);
         if (depth + radius < m_Near || depth - radius > m_Far) return false;
         // distance of the centre outside each pair of side planes, measured along their normals
