@@ -43,7 +43,8 @@ public sealed unsafe class ShadowMap : IDisposable
         var depthId = Rlgl.LoadTextureDepth(TEXELS, TEXELS, false);
         Rlgl.FramebufferAttach(framebuffer, depthId, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         var shader = Raylib.LoadShaderFromMemory(DEPTH_VERTEX, DEPTH_FRAGMENT);
-        if (framebuffer != 0 && depthId != 0 && Rlgl.FramebufferComplete(framebuffer) && Raylib.IsShaderValid(shader))
+        if (framebuffer != 0 && depthId != 0 && Rlgl.FramebufferComplete(framebuffer) && Raylib.IsShaderValid(shader)
+            && DepthCompare.TryEnable(depthId))
         {
             var material = Raylib.LoadMaterialDefault();
             material.Shader = shader;
@@ -59,7 +60,7 @@ public sealed unsafe class ShadowMap : IDisposable
 
     public SunView View => m_View;
 
-    public SunShadow Shadow => new(true, m_View.WorldToClip, m_Depths, 1f / TEXELS);
+    public SunShadow Shadow => new(true, m_View.WorldToClip, m_Depths);
 
     // Starts the depth pass around the focus; every Draw until End adds a caster.
     public void Begin(Vector3 lightDirection, Vector3 focus)

@@ -26,7 +26,6 @@ public sealed unsafe class WorldShader : IDisposable
     private readonly int m_CameraPosition;
     private readonly int m_LightMatrix;
     private readonly int m_Shadows;
-    private readonly int m_ShadowTexel;
     private readonly int m_GroundArea;
 
     private WorldShader(Shader shader)
@@ -47,7 +46,6 @@ public sealed unsafe class WorldShader : IDisposable
         m_CameraPosition = Location("cameraPosition");
         m_LightMatrix = Location("lightMatrix");
         m_Shadows = Location("shadows");
-        m_ShadowTexel = Location("shadowTexel");
         m_GroundArea = Location("groundArea");
     }
 
@@ -74,7 +72,6 @@ public sealed unsafe class WorldShader : IDisposable
         Raylib.SetShaderValue(Shader, m_CameraPosition, camera, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValueMatrix(Shader, m_LightMatrix, Matrix4x4.Transpose(shadow.WorldToLight));
         Raylib.SetShaderValue(Shader, m_Shadows, shadow.IsOn ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, m_ShadowTexel, shadow.Texel, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, m_GroundArea, ground.Area, ShaderUniformDataType.Vec4);
         m_Material.Maps[SHADOW_SLOT].Texture = shadow.Depths;
         m_Material.Maps[GROUND_SLOT].Texture = ground.Heights;

@@ -102,12 +102,11 @@ public static class WorldShaderSource
         in float fogAmount;
         in vec3 shadowCoord;
 
-        uniform sampler2D texture1;
+        uniform sampler2DShadow texture1;
         uniform sampler2D texture2;
         uniform vec4 tint;
         uniform int shading;
         uniform int shadows;
-        uniform float shadowTexel;
         uniform float fade;
         uniform float time;
         uniform float seaLevel;
@@ -124,20 +123,11 @@ public static class WorldShaderSource
         const vec3 Shallow = vec3(0.36, 0.86, 0.84);
         const vec3 Foam = vec3(0.96, 0.98, 1.0);
 
-        // four depth comparisons blended by the position between their texels: soft edges
+        // the texture unit compares the four nearest depths and blends them: soft edges
         float sunVisible(vec3 p)
         {
             if (shadows == 0 || p.x <= 0.0 || p.y <= 0.0 || p.x >= 1.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            vec2 texel = p.xy / shadowTexel - 0.5;
-            vec2 corner = floor(texel);
-            vec2 f = texel - corner;
-            vec2 uv = (corner + 0.5) * shadowTexel;
-            float depth = p.z - ShadowBias;
-            float s00 = step(depth, texture(texture1, uv).r);
-            float s10 = step(depth, texture(texture1, uv + vec2(shadowTexel, 0.0)).r);
-            float s01 = step(depth, texture(texture1, uv + vec2(0.0, shadowTexel)).r);
-            float s11 = step(depth, texture(texture1, uv + vec2(shadowTexel)).r);
-            return mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
+            return texture(texture1, vec3(p.xy, p.z - ShadowBias));
         }
 
         // turquoise over the sand, deep blue offshore, foam where it laps the shore, a glint on the swell
