@@ -26,7 +26,7 @@ public sealed class SceneRenderer : IDisposable
     // waves keep their shape for an hour, then jump once, before float precision frays them
     private const double WAVE_PERIOD_SECONDS = 3600;
     // ground and sea chunks are larger: they take shadows but throw none
-    private const float LARGEST_CASTER = 10f;
+    public const float LARGEST_CASTER = 10f;
     // smaller objects resting on the ground get a blob instead of a shadow-map shadow
     private const float BLOB_RADIUS = 0.7f;
     private const float BLOB_REACH = 0.5f;
