@@ -21,7 +21,7 @@ public static class PlayerTemplate
 
     // the probes start from the model's hips, above the ground the capsule stands on
     public static readonly Vector3 RotateHelperOffset = new(0f, 0.5f, 0f);
-    public static readonly Vector3 CameraOffset = new(0f, 13f, -12f);
+    public static readonly Vector3 CameraOffset = new(0f, 9.5f, -17f);
     public const float CAMERA_FIELD_OF_VIEW = 50f;
 
     // the bottom of the carried pile, just behind the shoulder blades
