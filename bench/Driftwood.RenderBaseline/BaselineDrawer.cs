@@ -7,18 +7,23 @@ using Material = Driftwood.Engine.Rendering.Material;
 namespace Driftwood.RenderBaseline;
 
 // One frame the plain way: every caster into the shadow map, every mesh into the window, the
-// see-through ones last with blending, as the game's passes do, without culling, fading or blobs.
+// decoration in its instanced calls, the see-through ones last with blending, as the game's
+// passes do, without culling, fading or blobs.
 public sealed class BaselineDrawer : IDisposable
 {
     private readonly BaselineScene m_Scene;
     private readonly WorldShader m_Shader = WorldShader.Load("");
+    private readonly WorldShader m_Instanced = WorldShader.Load(WorldShaderSource.INSTANCED);
     private readonly ShadowMap? m_ShadowMap = ShadowMap.TryCreate();
     private readonly GroundHeights m_Ground = new();
     private readonly MeshCache m_Meshes = new();
 
+    private readonly List<Matrix4x4[]> m_Decoration;
+
     public BaselineDrawer(BaselineScene scene)
     {
         m_Scene = scene;
+        m_Decoration = [.. scene.Decoration.Select(set => set.Instances.Select(Matrix4x4.Transpose).ToArray())];
         m_Ground.Follow(scene.Ground);
     }
 
@@ -33,7 +38,10 @@ public sealed class BaselineDrawer : IDisposable
         Rlgl.Scalef(-1f, 1f, 1f);
         Rlgl.SetCullFace(0);
         m_Shader.BeginFrame(m_Scene.Lighting, m_Scene.Eye, seconds, shadow, m_Ground);
+        m_Instanced.BeginFrame(m_Scene.Lighting, m_Scene.Eye, seconds, shadow, m_Ground);
         DrawParts(opaque: true);
+        for (var i = 0; i < m_Decoration.Count; i++)
+            m_Instanced.DrawInstanced(m_Meshes.Get(m_Scene.Decoration[i].Mesh!), m_Scene.Decoration[i].Material, m_Decoration[i]);
         Rlgl.DisableDepthMask();
         DrawParts(opaque: false);
         Rlgl.EnableDepthMask();
@@ -48,6 +56,7 @@ public sealed class BaselineDrawer : IDisposable
         m_Meshes.Dispose();
         m_Ground.Dispose();
         m_ShadowMap?.Dispose();
+        m_Instanced.Dispose();
         m_Shader.Dispose();
     }
 

@@ -11,7 +11,7 @@ namespace Driftwood.RenderBaseline;
 // Everything the game scene draws, taken once: each enabled renderer's mesh, material and place,
 // the camera's view, the sun, the air and the ground.
 public sealed record BaselineScene(
-    IReadOnlyList<BaselinePart> Parts, Vector3 Eye, Vector3 Forward, Vector3 Up, float FieldOfView, float Near, float Far,
+    IReadOnlyList<BaselinePart> Parts, IReadOnlyList<InstancedMeshRenderer> Decoration, Vector3 Eye, Vector3 Forward, Vector3 Up, float FieldOfView, float Near, float Far,
     SceneLighting Lighting, Atmosphere? Atmosphere, Vector3 Focus, HeightField? Ground)
 {
     public static BaselineScene Capture(Runtime runtime)
@@ -26,10 +26,11 @@ public sealed record BaselineScene(
             parts.Add(new BaselinePart(mesh, renderer.Material, renderer.Transform.LocalToWorld));
             ground ??= renderer.SceneObject.GetComponentInParent<TerrainCollider>()?.HeightField;
         }
+        var decoration = runtime.Registry.Of<InstancedMeshRenderer>().Where(set => set.Mesh is not null).ToList();
         var camera = Camera.Main ?? throw new InvalidOperationException("No main camera.");
         var focus = PlayerManager.Instance?.Transform.Position ?? camera.Transform.Position;
         var transform = camera.Transform;
-        return new BaselineScene(parts, transform.Position, transform.Forward, transform.Up, camera.FieldOfView, camera.NearClip,
+        return new BaselineScene(parts, decoration, transform.Position, transform.Forward, transform.Up, camera.FieldOfView, camera.NearClip,
             camera.FarClip, SceneLighting.From(First<DirectionalLight>(runtime), First<Atmosphere>(runtime)), First<Atmosphere>(runtime),
             focus, ground);
     }

@@ -39,6 +39,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly RenderQuality m_Quality;
     private readonly WorldShader m_Shader = WorldShader.Load("");
     private readonly WorldShader m_Dithered = WorldShader.Load(WorldShaderSource.DITHERED);
+    private readonly WorldShader? m_Instanced;
     private readonly ShadowMap? m_ShadowMap;
     private readonly GroundHeights m_Ground = new();
     private readonly CharacterView m_Character = new();
@@ -49,6 +50,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, float Fade)> m_Faded = [];
     private readonly List<Matrix4x4> m_Blobs = [];
     private readonly DistanceComparer m_FarthestFirst = new();
+    private readonly Dictionary<InstancedMeshRenderer, (Matrix4x4[] Source, Matrix4x4[] Transposed)> m_TransposedInstances = new(ReferenceEqualityComparer.Instance);
+    private readonly List<InstancedMeshRenderer> m_GoneSets = [];
     private HeightField? m_Field;
     private int m_Frame;
 
@@ -56,7 +59,9 @@ public sealed class SceneRenderer : IDisposable
     {
         m_Runtime = runtime;
         m_Quality = quality;
-        if (quality == RenderQuality.High) m_ShadowMap = ShadowMap.TryCreate();
+        if (quality == RenderQuality.Low) return;
+        m_ShadowMap = ShadowMap.TryCreate();
+        m_Instanced = WorldShader.Load(WorldShaderSource.INSTANCED);
     }
 
     public void Draw(int width, int height)
@@ -79,6 +84,7 @@ public sealed class SceneRenderer : IDisposable
         m_Meshes.Dispose();
         m_Ground.Dispose();
         m_ShadowMap?.Dispose();
+        m_Instanced?.Dispose();
         m_Dithered.Dispose();
         m_Shader.Dispose();
     }
@@ -116,7 +122,9 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.SetCullFace(CULL_FRONT_FACES);
             m_Shader.BeginFrame(lighting, eye, seconds, shadow, m_Ground);
             m_Dithered.BeginFrame(lighting, eye, seconds, shadow, m_Ground);
+            m_Instanced?.BeginFrame(lighting, eye, seconds, shadow, m_Ground);
             DrawOpaque(frustum, character);
+            DrawDecoration(frustum);
             DrawFaded();
             DrawBlobs();
             DrawSeeThrough(eye);
@@ -158,6 +166,30 @@ public sealed class SceneRenderer : IDisposable
         var fade = m_Character.FadeOf(renderer, center, radius);
         if (fade > 0f) m_Faded.Add((renderer, fade));
         else DrawRenderer(m_Shader, renderer, mesh, default);
+    }
+
+    // grass, flowers and pebbles: one call per patch of one model in view, at high quality only
+    private void DrawDecoration(in ViewFrustum frustum)
+    {
+        if (m_Instanced is null) return;
+        var sets = m_Runtime.Registry.Of<InstancedMeshRenderer>();
+        for (var i = 0; i < sets.Count; i++)
+        {
+            var set = sets[i];
+            if (set.Mesh is not { } mesh || set.Instances.Length == 0 || !set.IsActiveAndEnabled) continue;
+            var bounds = set.WorldBounds;
+            m_Meshes.Touch(mesh);
+            if (!frustum.CanSee(bounds.Center, bounds.Size.Length() * 0.5f)) continue;
+            m_Instanced.DrawInstanced(m_Meshes.Get(mesh), set.Material, TransposedInstances(set));
+        }
+    }
+
+    private Matrix4x4[] TransposedInstances(InstancedMeshRenderer set)
+    {
+        if (m_TransposedInstances.TryGetValue(set, out var known) && ReferenceEquals(known.Source, set.Instances)) return known.Transposed;
+        Matrix4x4[] transposed = [.. set.Instances.Select(Matrix4x4.Transpose)];
+        m_TransposedInstances[set] = (set.Instances, transposed);
+        return transposed;
     }
 
     private void DrawFaded()
@@ -215,11 +247,15 @@ public sealed class SceneRenderer : IDisposable
         m_DrawnLastFrame.Clear();
     }
 
-    // Now and then: drop fades of renderers that are gone, and look for the ground again (a scene
-    // may have been loaded or unloaded).
+    // Now and then: drop what is kept for renderers that are gone, and look for the ground again (a
+    // scene may have been loaded or unloaded).
     private void Sweep()
     {
         m_Character.Sweep();
+        foreach (var set in m_TransposedInstances.Keys)
+            if (!set.IsActiveAndEnabled) m_GoneSets.Add(set);
+        foreach (var set in m_GoneSets) m_TransposedInstances.Remove(set);
+        m_GoneSets.Clear();
         m_Field = null;
         var renderers = m_Runtime.Registry.Of<MeshRenderer>();
         for (var i = 0; i < renderers.Count && m_Field is null; i++)

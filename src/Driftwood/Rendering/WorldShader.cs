@@ -56,6 +56,9 @@ public sealed unsafe class WorldShader : IDisposable
     public static WorldShader Load(string variant)
     {
         var shader = Raylib.LoadShaderFromMemory(WorldShaderSource.Vertex(variant), WorldShaderSource.Fragment(variant));
+        // DrawMeshInstanced feeds the copies' matrices to the attribute at the model matrix's slot
+        if (variant == WorldShaderSource.INSTANCED)
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         if (!Raylib.IsShaderValid(shader) || Raylib.GetShaderLocation(shader, "tint") < 0)
             Console.Error.WriteLine("driftwood: a world shader did not compile; the island is drawn unlit.");
         return new WorldShader(shader);
@@ -82,6 +85,13 @@ public sealed unsafe class WorldShader : IDisposable
     {
         SetLook(look, style);
         Raylib.DrawMesh(mesh, m_Material, Matrix4x4.Transpose(localToWorld));
+    }
+
+    // raylib multiplies each copy's matrix after the modelview's: the mirror of the view still holds
+    public void DrawInstanced(Mesh mesh, EngineMaterial look, Matrix4x4[] transposedInstances)
+    {
+        SetLook(look, default);
+        Raylib.DrawMeshInstanced(mesh, m_Material, transposedInstances, transposedInstances.Length);
     }
 
     // the material unloads its shader with it; the textures belong to their owners

@@ -67,8 +67,9 @@ public static class WorldShaderSource
         void main()
         {
         #ifdef INSTANCED
-            mat4 model = matModel * instanceTransform;
-            vec3 n = normalize(mat3(model) * vertexNormal);
+            mat4 model = instanceTransform;
+            // small things on the ground take most of their light as the ground does
+            vec3 n = normalize(normalize(mat3(model) * vertexNormal) + vec3(0.0, 1.6, 0.0));
         #else
             mat4 model = matModel;
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
