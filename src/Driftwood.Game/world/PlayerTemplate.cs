@@ -106,8 +106,13 @@ public static class PlayerTemplate
         cameraObject.Tag = Camera.MAIN_CAMERA_TAG;
         cameraObject.Transform.LocalPosition = CameraOffset;
         cameraObject.Transform.LookAt(player.Position);
-        cameraObject.AddComponent<Camera>().FieldOfView = CAMERA_FIELD_OF_VIEW;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = CAMERA_FIELD_OF_VIEW;
+        camera.LensShift = new Vector2(0f, CameraLookAhead.RESTING_SHIFT);
         cameraObject.AddComponent<HapticCameraShake>();
+        var lookAhead = cameraObject.AddComponent<CameraLookAhead>();
+        lookAhead.View = camera;
+        lookAhead.Player = player;
         return cameraObject.Transform;
     }
 }

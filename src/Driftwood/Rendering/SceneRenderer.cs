@@ -118,6 +118,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(MirroredCamera(camera));
         {
+            ShiftLens(camera, aspect);
             Rlgl.Scalef(-1f, 1f, 1f);
             Rlgl.SetCullFace(CULL_FRONT_FACES);
             m_Shader.BeginFrame(lighting, eye, seconds, shadow, m_Ground);
@@ -281,6 +282,18 @@ public sealed class SceneRenderer : IDisposable
         var position = Mirror(transform.Position + camera.RenderOffset);
         return new Camera3D(position, position + Mirror(transform.Forward), Mirror(transform.Up), camera.FieldOfView,
             CameraProjection.Perspective);
+    }
+
+    // BeginMode3D's projection, with its window slid by the camera's lens shift
+    private static void ShiftLens(Camera camera, float aspect)
+    {
+        var shift = camera.LensShift;
+        if (shift == Vector2.Zero) return;
+        double top = camera.NearClip * Math.Tan(camera.FieldOfView * Math.PI / 360.0), right = top * aspect;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Frustum(-right * (1 + shift.X), right * (1 - shift.X), -top * (1 - shift.Y), top * (1 + shift.Y), camera.NearClip, camera.FarClip);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
     private static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
