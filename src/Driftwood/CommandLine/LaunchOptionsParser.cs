@@ -19,7 +19,7 @@ public sealed class LaunchOptionsParser
           --lang CODE         play in the language CODE (en, pt-BR, ...)
           --window WxH        window size in pixels (default 540x960)
           --ads demo|offline  placeholder ads, or ads that never load
-          --quality low|high  draw shadows and ground decoration (high, the default) or not
+          --quality low|high  draw shadows, ground decoration and smooth edges (high, the default) or not
           -h, --help          print this text
         """;
 

@@ -48,7 +48,7 @@ public sealed class WindowLoop
     {
         var remembered = WindowPlacement.Load(dataDirectory);
         var (width, height) = WindowPlacement.OpeningSize(remembered, options);
-        var opened = GameWindow.TryOpen(width, height, out var problem);
+        var opened = GameWindow.TryOpen(width, height, out var problem, multisample: options.Quality == RenderQuality.High);
         if (opened && remembered is not null) GameWindow.Place(remembered.X, remembered.Y);
         WindowLoop? loop = null;
         try
