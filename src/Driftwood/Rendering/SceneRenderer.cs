@@ -34,6 +34,8 @@ public sealed class SceneRenderer : IDisposable
     private const float CHARACTER_BLOB = 0.55f;
     private const float CHARACTER_RIM = 0.4f;
     private const int FRAMES_BETWEEN_SWEEPS = 120;
+    // farther off, a tuft of grass is a pixel or two: not worth its vertices
+    private const float DECORATION_DISTANCE = 50f;
 
     private readonly Runtime m_Runtime;
     private readonly RenderQuality m_Quality;
@@ -72,6 +74,8 @@ public sealed class SceneRenderer : IDisposable
         var sun = FirstOf<DirectionalLight>();
         var lighting = SceneLighting.From(sun, atmosphere);
         var character = PlayerManager.Instance is { IsActiveAndEnabled: true } player ? player.Transform : null;
+        // before the shadow pass, which tells her parts apart from the small things that get blobs
+        if (camera is not null) m_Character.BeginFrame(character, camera.Transform.Position + camera.RenderOffset, m_Runtime.Clock.UnscaledDeltaTime);
         if (m_Frame++ % FRAMES_BETWEEN_SWEEPS == 0 || m_Field is null) Sweep();
         var shadow = camera is not null && sun is not null ? DrawShadows(lighting, character?.Position ?? camera.Transform.Position) : SunShadow.Off;
         SkyBackdrop.Draw(camera, atmosphere, width, height);
@@ -113,7 +117,6 @@ public sealed class SceneRenderer : IDisposable
         var eye = camera.Transform.Position + camera.RenderOffset;
         var frustum = new ViewFrustum(camera, aspect);
         var seconds = (float)(m_Runtime.Clock.Time % WAVE_PERIOD_SECONDS);
-        m_Character.BeginFrame(character, eye, m_Runtime.Clock.UnscaledDeltaTime);
         m_Ground.Follow(m_Field);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(MirroredCamera(camera));
@@ -125,7 +128,7 @@ public sealed class SceneRenderer : IDisposable
             m_Dithered.BeginFrame(lighting, eye, seconds, shadow, m_Ground);
             m_Instanced?.BeginFrame(lighting, eye, seconds, shadow, m_Ground);
             DrawOpaque(frustum, character);
-            DrawDecoration(frustum);
+            DrawDecoration(frustum, eye);
             DrawFaded();
             DrawBlobs();
             DrawSeeThrough(eye);
@@ -169,8 +172,9 @@ public sealed class SceneRenderer : IDisposable
         else DrawRenderer(m_Shader, renderer, mesh, default);
     }
 
-    // grass, flowers and pebbles: one call per patch of one model in view, at high quality only
-    private void DrawDecoration(in ViewFrustum frustum)
+    // grass, flowers and pebbles: one call per patch of one model in view and near enough, at high
+    // quality only
+    private void DrawDecoration(in ViewFrustum frustum, Vector3 eye)
     {
         if (m_Instanced is null) return;
         var sets = m_Runtime.Registry.Of<InstancedMeshRenderer>();
@@ -180,7 +184,8 @@ public sealed class SceneRenderer : IDisposable
             if (set.Mesh is not { } mesh || set.Instances.Length == 0 || !set.IsActiveAndEnabled) continue;
             var bounds = set.WorldBounds;
             m_Meshes.Touch(mesh);
-            if (!frustum.CanSee(bounds.Center, bounds.Size.Length() * 0.5f)) continue;
+            var radius = bounds.Size.Length() * 0.5f;
+            if (Vector3.Distance(bounds.Center, eye) - radius > DECORATION_DISTANCE || !frustum.CanSee(bounds.Center, radius)) continue;
             m_Instanced.DrawInstanced(m_Meshes.Get(mesh), set.Material, TransposedInstances(set));
         }
     }
