@@ -63,7 +63,10 @@ public sealed class SceneRenderer : IDisposable
         m_Quality = quality;
         if (quality == RenderQuality.Low) return;
         m_ShadowMap = ShadowMap.TryCreate();
-        m_Instanced = WorldShader.Load(WorldShaderSource.INSTANCED);
+        // the default shader that stands in for a broken one cannot place instanced copies
+        var instanced = WorldShader.Load(WorldShaderSource.INSTANCED);
+        if (instanced.IsCompiled) m_Instanced = instanced;
+        else instanced.Dispose();
     }
 
     public void Draw(int width, int height)

@@ -28,8 +28,9 @@ public sealed unsafe class WorldShader : IDisposable
     private readonly int m_Shadows;
     private readonly int m_GroundArea;
 
-    private WorldShader(Shader shader)
+    private WorldShader(Shader shader, bool compiled)
     {
+        IsCompiled = compiled;
         m_Material = Raylib.LoadMaterialDefault();
         m_Material.Shader = shader;
         m_Tint = Location("tint");
@@ -49,19 +50,29 @@ public sealed unsafe class WorldShader : IDisposable
         m_GroundArea = Location("groundArea");
     }
 
+    /// <summary>False when raylib fell back to its default shader, which knows none of this one's inputs.</summary>
+    public bool IsCompiled { get; }
+
     private Shader Shader => m_Material.Shader;
 
-    // Raylib falls back to its default shader when ours does not compile; the world is then
+    // A shader that does not compile comes back from raylib empty (no program, no locations), and
+    // drawing with it would crash; raylib's own default shader stands in for it, so the world is
     // drawn in its vertex colours only, and the reason is on standard error.
     public static WorldShader Load(string variant)
     {
         var shader = Raylib.LoadShaderFromMemory(WorldShaderSource.Vertex(variant), WorldShaderSource.Fragment(variant));
-        // DrawMeshInstanced feeds the copies' matrices to the attribute at the model matrix's slot
-        if (variant == WorldShaderSource.INSTANCED)
-            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        if (!Raylib.IsShaderValid(shader) || Raylib.GetShaderLocation(shader, "tint") < 0)
+        var compiled = Raylib.IsShaderValid(shader) && Raylib.GetShaderLocation(shader, "tint") >= 0;
+        if (!compiled)
+        {
             Console.Error.WriteLine("driftwood: a world shader did not compile; the island is drawn unlit.");
-        return new WorldShader(shader);
+            if (Raylib.IsShaderValid(shader)) Raylib.UnloadShader(shader);
+            shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        }
+        // DrawMeshInstanced feeds the copies' matrices to the attribute at the model matrix's slot
+        // (never written into the stand-in default shader, which others share)
+        else if (variant == WorldShaderSource.INSTANCED)
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        return new WorldShader(shader, compiled);
     }
 
     public void BeginFrame(in SceneLighting lighting, Vector3 camera, float seconds, in SunShadow shadow, GroundHeights ground)
