@@ -16,6 +16,13 @@ public sealed class Camera : RegisteredComponent<Camera>
 
     public Color BackgroundColor { get; set; } = Color.FromBytes(135, 200, 235);
 
+    /// <summary>
+    /// Where the point the camera looks at appears on the screen, in fractions of half the
+    /// screen's width and height from its centre (+x to the right, +y down), as a shifted lens
+    /// would place it: the view's direction stays, the picture slides.
+    /// </summary>
+    public System.Numerics.Vector2 LensShift { get; set; }
+
     /// <summary>Added to the camera's position when drawing only, so a shake never moves the game's transforms.</summary>
     public System.Numerics.Vector3 RenderOffset { get; set; }
 

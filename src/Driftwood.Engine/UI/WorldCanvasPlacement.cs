@@ -34,8 +34,8 @@ public static class WorldCanvasPlacement
         if (screenHeight <= 0 || depth < camera.NearClip || depth > camera.FarClip) return false;
         var focal = screenHeight * 0.5f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         var anchor = new Vector2(
-            screenWidth * 0.5f + focal * Vector3.Dot(toCanvas, view.Right) / depth,
-            screenHeight * 0.5f - focal * Vector3.Dot(toCanvas, view.Up) / depth);
+            screenWidth * 0.5f * (1f + camera.LensShift.X) + focal * Vector3.Dot(toCanvas, view.Right) / depth,
+            screenHeight * 0.5f * (1f + camera.LensShift.Y) - focal * Vector3.Dot(toCanvas, view.Up) / depth);
         scale = focal * METRES_PER_REFERENCE_PIXEL / depth;
         var pivot = canvas.GetComponent<RectBox>()?.Pivot ?? s_DefaultPivot;
         origin = anchor - pivot * SizeOf(canvas) * scale;

@@ -8,30 +8,40 @@ namespace Driftwood.Game.Art;
 // The sea plane at sea level. Grid lines run every FineCell metres within FineHalfExtent of the
 // centre, where the renderer's waves show, and ever wider apart beyond; every line crosses the
 // whole plane, so no cell has a vertex in the middle of its neighbour's edge and the waves
-// cannot open cracks. Turquoise around the island, a deeper blue offshore.
+// cannot open cracks. The plane comes in square tiles of TileCells cells, so that the host's
+// view culling drops the many that lie out of sight. The colours are those of deep water, a
+// teal blue near the island and a darker blue offshore; the renderer turns the shallows
+// turquoise by the depth of the ground below.
 public static class SeaMesh
 {
     public const float SIZE = 700f;
     public const float FINE_CELL = 2f;
     public const float FINE_HALF_EXTENT = 100f;
+    public const int TILE_CELLS = 16;
     const float CELL_GROWTH = 1.35f;
     const float SHALLOW_RADIUS = 62f;
     const float DEEP_RADIUS = 110f;
 
-    static readonly Color s_Shallow = Color.FromBytes(70, 204, 214);
-    static readonly Color s_Deep = Color.FromBytes(30, 138, 206);
+    static readonly Color s_Shallow = Color.FromBytes(38, 168, 198, 220);
+    static readonly Color s_Deep = Color.FromBytes(24, 108, 186, 240);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)] // built at start-up, before tiering would optimise it
     public static IReadOnlyList<Mesh> Build()
     {
         var xs = GridLines(IslandShape.Center.X);
         var zs = GridLines(IslandShape.Center.Y);
-        var builder = new MeshBuilder((xs.Length - 1) * (zs.Length - 1) * 2);
-        // Row by row, so each chunk that BuildChunks cuts is a band of the sea.
-        for (int iz = 0; iz + 1 < zs.Length; iz++)
-            for (int ix = 0; ix + 1 < xs.Length; ix++)
-                AddCell(builder, xs[ix], xs[ix + 1], zs[iz], zs[iz + 1]);
-        return builder.BuildChunks("sea");
+        var builder = new MeshBuilder(TILE_CELLS * TILE_CELLS * 2);
+        var tiles = new List<Mesh>();
+        for (int z0 = 0; z0 + 1 < zs.Length; z0 += TILE_CELLS)
+            for (int x0 = 0; x0 + 1 < xs.Length; x0 += TILE_CELLS)
+            {
+                builder.Clear();
+                for (int iz = z0; iz < Math.Min(z0 + TILE_CELLS, zs.Length - 1); iz++)
+                    for (int ix = x0; ix < Math.Min(x0 + TILE_CELLS, xs.Length - 1); ix++)
+                        AddCell(builder, xs[ix], xs[ix + 1], zs[iz], zs[iz + 1]);
+                tiles.Add(builder.Build($"sea {x0 / TILE_CELLS},{z0 / TILE_CELLS}"));
+            }
+        return tiles;
     }
 
     // Lines along one axis: uniform near the centre, then each gap CellGrowth times the last, the

@@ -36,24 +36,14 @@ public static class TerrainMesh
         var p10 = ground.PointAt(ix + 1, iz);
         var p01 = ground.PointAt(ix, iz + 1);
         var p11 = ground.PointAt(ix + 1, iz + 1);
-        AddGroundTriangle(builder, p00, p11, p10, Variation(ix, iz, 0));
-        AddGroundTriangle(builder, p00, p01, p11, Variation(ix, iz, 1));
+        AddGroundTriangle(builder, p00, p11, p10);
+        AddGroundTriangle(builder, p00, p01, p11);
     }
 
-    static void AddGroundTriangle(MeshBuilder builder, Vector3 a, Vector3 b, Vector3 c, float variation)
+    static void AddGroundTriangle(MeshBuilder builder, Vector3 a, Vector3 b, Vector3 c)
     {
         var centroid = (a + b + c) / 3f;
         float upness = Vector3.Normalize(Vector3.Cross(b - a, c - a)).Y;
-        builder.AddTriangle(a, b, c, TerrainPalette.ColorAt(centroid, upness, variation));
-    }
-
-    // A stable pseudo-random 0..1 per triangle, so the ground looks the same on every start.
-    static float Variation(int ix, int iz, int triangle)
-    {
-        uint hash = (uint)ix * 73856093u ^ (uint)iz * 19349663u ^ (uint)triangle * 83492791u;
-        hash ^= hash >> 13;
-        hash *= 0x5bd1e995u;
-        hash ^= hash >> 15;
-        return (hash & 0xFFFFFF) / 16777216f;
+        builder.AddTriangle(a, b, c, TerrainPalette.ColorAt(centroid, upness));
     }
 }

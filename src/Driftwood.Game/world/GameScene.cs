@@ -38,6 +38,7 @@ public static class GameScene
         var ground = IslandShape.BuildHeightField();
         var surface = BuildGround(ground);
         IslandScenery.Build(ground);
+        BuildDecoration(ground);
         IslandResources.Build(ground);
         TutorialLayout.BuildMarkers();
         CampLayout.Build();
@@ -84,6 +85,20 @@ public static class GameScene
         surface.SlopeLimit = WALKABLE_SLOPE_LIMIT;
         island.AddComponent<BuildNavMesh>();
         return surface;
+    }
+
+    // drawn only: no collider, no obstacle for the navigation mesh
+    private static void BuildDecoration(HeightField ground)
+    {
+        var root = SceneObject.Create("Decoration");
+        var material = new Material("Decoration", Color.White);
+        foreach (var patch in GroundDecoration.Build(ground))
+        {
+            var set = SceneObject.Create(patch.Mesh.Name, root.Transform).AddComponent<InstancedMeshRenderer>();
+            set.Mesh = patch.Mesh;
+            set.Material = material;
+            set.Instances = patch.Instances;
+        }
     }
 
     private static void BuildSea()

@@ -23,7 +23,7 @@ public static class PlayerTemplate
 
     // the probes start from the model's hips, above the ground the capsule stands on
     public static readonly Vector3 RotateHelperOffset = new(0f, 0.5f, 0f);
-    public static readonly Vector3 CameraOffset = new(0f, 13f, -12f);
+    public static readonly Vector3 CameraOffset = new(0f, 9.5f, -17f);
     public const float CAMERA_FIELD_OF_VIEW = 50f;
 
     // the bottom of the carried pile, just behind the shoulder blades
@@ -130,9 +130,14 @@ public static class PlayerTemplate
         cameraObject.Tag = Camera.MAIN_CAMERA_TAG;
         cameraObject.Transform.LocalPosition = CameraOffset;
         cameraObject.Transform.LookAt(player.Position);
-        cameraObject.AddComponent<Camera>().FieldOfView = CAMERA_FIELD_OF_VIEW;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = CAMERA_FIELD_OF_VIEW;
+        camera.LensShift = new Vector2(0f, CameraLookAhead.RESTING_SHIFT);
         cameraObject.AddComponent<HapticCameraShake>();
         cameraObject.AddComponent<HapticGamepadRumble>();
+        var lookAhead = cameraObject.AddComponent<CameraLookAhead>();
+        lookAhead.View = camera;
+        lookAhead.Player = player;
         return cameraObject.Transform;
     }
 }

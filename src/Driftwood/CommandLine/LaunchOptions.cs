@@ -19,4 +19,5 @@ public sealed record LaunchOptions
     /// <summary>The size came from --window, so it wins over the size the window had last time.</summary>
     public bool WindowSizeGiven { get; init; }
     public AdsMode Ads { get; init; } = AdsMode.Demo;
+    public RenderQuality Quality { get; init; } = RenderQuality.High;
 }

@@ -20,6 +20,7 @@ public sealed class LaunchOptionsParser
           --lang CODE         play in the language CODE (en, pt-BR, ...)
           --window WxH        window size in pixels (default 540x960)
           --ads demo|offline  placeholder ads, or ads that never load
+          --quality low|high  draw shadows, ground decoration and smooth edges (high, the default) or not
           -h, --help          print this text
         """;
 
@@ -44,6 +45,7 @@ public sealed class LaunchOptionsParser
         ["--window"] = new($"WxH with each side {MIN_WINDOW_SIDE} to {MAX_WINDOW_SIDE}",
             (o, v) => ParseWindow(v) is var (w, h) ? o with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true } : null),
         ["--ads"] = new("demo or offline", (o, v) => ParseAds(v) is { } a ? o with { Ads = a } : null),
+        ["--quality"] = new("low or high", (o, v) => ParseQuality(v) is { } q ? o with { Quality = q } : null),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     private readonly IReadOnlyList<string> m_Args;
@@ -141,6 +143,13 @@ public sealed class LaunchOptionsParser
     {
         "demo" => AdsMode.Demo,
         "offline" => AdsMode.Offline,
+        _ => null,
+    };
+
+    private static RenderQuality? ParseQuality(string text) => text.ToLowerInvariant() switch
+    {
+        "high" => RenderQuality.High,
+        "low" => RenderQuality.Low,
         _ => null,
     };
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Driftwood.Hosting;
 
 // What each frame cost, over the whole run and over the steady state (the frames after the
@@ -6,12 +8,15 @@ namespace Driftwood.Hosting;
 public sealed class FrameStats
 {
     public const int WARM_UP_FRAMES = 120;
+    // steady frames before the process's processor time starts counting: shaders and caches warm up
+    public const int CPU_WARM_UP_FRAMES = 60;
 
     private readonly FrameTimes m_All = new();
     private readonly FrameTimes m_Steady = new();
     private long m_WarmAllocatedBytes;
     private int m_WarmFrames;
     private long m_SteadyAllocatedBytes;
+    private TimeSpan? m_CpuAtWarmSteadyStart;
 
     public int Frames => m_All.Count;
 
@@ -30,6 +35,15 @@ public sealed class FrameStats
 
     public double? SteadyAllocatedBytesPerFrame => m_Steady.Count > 0 ? (double)m_SteadyAllocatedBytes / m_Steady.Count : null;
 
+    /// <summary>
+    /// The processor time of the whole process (every thread, the software rasterizer's too) per
+    /// steady frame after the first few, given the process's processor time now.
+    /// </summary>
+    public double? SteadyProcessMillisecondsPerFrame(TimeSpan processorTimeNow) =>
+        m_CpuAtWarmSteadyStart is { } start && m_Steady.Count > CPU_WARM_UP_FRAMES
+            ? (processorTimeNow - start).TotalMilliseconds / (m_Steady.Count - CPU_WARM_UP_FRAMES)
+            : null;
+
     public void RecordFirstFrame(double millisecondsSinceStart) => FirstFrameMilliseconds ??= millisecondsSinceStart;
 
     public void Record(double simulationMilliseconds, long allocatedBytes, bool steady = false)
@@ -39,9 +53,16 @@ public sealed class FrameStats
         {
             m_Steady.Record(simulationMilliseconds);
             m_SteadyAllocatedBytes += allocatedBytes;
+            if (m_Steady.Count == CPU_WARM_UP_FRAMES) m_CpuAtWarmSteadyStart = ProcessorTime();
         }
         if (Frames <= WARM_UP_FRAMES) return;
         m_WarmAllocatedBytes += allocatedBytes;
         m_WarmFrames++;
+    }
+
+    public static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 }

@@ -12,14 +12,16 @@ public static class GameWindow
 
     private const int MINIMUM_SIDE = 200;
 
-    // Without a window, says why; a window that failed to open needs no closing.
-    public static bool TryOpen(int width, int height, out string problem)
+    // Without a window, says why; a window that failed to open needs no closing. Multisampling
+    // smooths the edges of the low-poly facets, at a cost a software rasterizer feels.
+    public static bool TryOpen(int width, int height, out string problem, bool multisample = true)
     {
         using var probe = DisplayProbe.Connect();
         problem = probe.Problem ?? "";
         if (probe.Problem is not null) return false;
         Raylib.SetTraceLogLevel(TRACE_LEVEL);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        Raylib.SetConfigFlags(multisample ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(width, height, TITLE);
         if (!Raylib.IsWindowReady())
         {

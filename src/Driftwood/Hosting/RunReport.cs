@@ -31,6 +31,8 @@ public static class RunReport
         fields["scenes"] = runtime.Scenes.LoadedScenes.Select(scene => scene.Name).ToArray();
         fields["live_objects"] = CountLiveObjects(runtime);
         AddMeasured(fields, "first_frame_ms", stats.FirstFrameMilliseconds);
+        AddMeasured(fields, "steady_process_cpu_ms_per_frame", stats.SteadyProcessMillisecondsPerFrame(FrameStats.ProcessorTime()));
+        fields["peak_resident_bytes"] = PeakResidentBytes();
         foreach (var (name, value) in GameBuild.Summarize(runtime)) fields[name] = value;
         return fields;
     }
@@ -45,6 +47,12 @@ public static class RunReport
     private static void AddMeasured(Dictionary<string, object?> fields, string name, double? value)
     {
         if (value is { } measured) fields[name] = Math.Round(measured, 4);
+    }
+
+    private static long PeakResidentBytes()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return process.PeakWorkingSet64;
     }
 
     private static int CountLiveObjects(Runtime runtime)

@@ -49,7 +49,7 @@ public sealed class WindowLoop
     {
         var remembered = WindowPlacement.Load(dataDirectory);
         var (width, height) = WindowPlacement.OpeningSize(remembered, options);
-        var opened = GameWindow.TryOpen(width, height, out var problem);
+        var opened = GameWindow.TryOpen(width, height, out var problem, multisample: options.Quality == RenderQuality.High);
         if (opened && remembered is not null) GameWindow.Place(remembered.X, remembered.Y);
         WindowLoop? loop = null;
         try
@@ -62,7 +62,7 @@ public sealed class WindowLoop
             }
             using var audio = AudioDevice.Open();
             using var sounds = new SoundPlayer(runtime, audio);
-            using var renderer = new FrameRenderer(runtime, fonts);
+            using var renderer = new FrameRenderer(runtime, fonts, options.Quality);
             runtime.Device.GamepadVibration = new RaylibGamepadVibration();
             loop = new WindowLoop(runtime, frames, quit, renderer, sounds, options.ScreenshotFile);
             return loop.Play();

@@ -1,3 +1,4 @@
+using Driftwood.CommandLine;
 using Driftwood.Engine.Core;
 using Driftwood.Interface;
 using Driftwood.Text;
@@ -14,10 +15,10 @@ public sealed class FrameRenderer : IDisposable
     private readonly FontLibrary m_Fonts;
     private readonly InterfaceRenderer m_Ui;
 
-    public FrameRenderer(Runtime runtime, FontLookup fontLookup)
+    public FrameRenderer(Runtime runtime, FontLookup fontLookup, RenderQuality quality)
     {
         m_Runtime = runtime;
-        m_Scene = new SceneRenderer(runtime);
+        m_Scene = new SceneRenderer(runtime, quality);
         m_Fonts = new FontLibrary(fontLookup);
         m_Ui = new InterfaceRenderer(runtime, m_Fonts);
     }

@@ -30,6 +30,6 @@ public static class SkyBackdrop
         if (pitchDown >= MathF.PI / 2f - 1e-3f) return 0;
         var tanHalfHeight = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         var upFromCenter = MathF.Tan(pitchDown) / tanHalfHeight;
-        return (int)Math.Clamp(height * 0.5f * (1f - upFromCenter), 0f, height);
+        return (int)Math.Clamp(height * 0.5f * (1f - upFromCenter + camera.LensShift.Y), 0f, height);
     }
 }

@@ -44,6 +44,19 @@ public sealed class WorldCanvasPlacementTests : IDisposable
         Assert.Equal(originY, origin.Y, 3);
     }
 
+    // the lens slides the whole picture, labels with it: 0.3 of half the screen is 150 pixels
+    [Fact]
+    public void AShiftedLensMovesTheCanvasWithThePicture()
+    {
+        m_Canvas.Transform.Position = new Vector3(2, 1, 10);
+        m_Camera.LensShift = new Vector2(-0.2f, 0.3f);
+
+        Assert.True(WorldCanvasPlacement.TryPlace(m_Canvas, m_Camera, SIDE, SIDE, out var origin, out _, out _));
+
+        Assert.Equal(450f, origin.X, 3);
+        Assert.Equal(575f, origin.Y, 3);
+    }
+
     [Fact]
     public void APivotAtTheBottomCentrePutsThatPointOnThePosition()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Driftwood.Engine.Rendering;
 using Driftwood.Game.Art;
 using Driftwood.Game.World;
@@ -40,6 +41,22 @@ public class SeaMeshTests
             float inner = lines[i] > 65f ? lines[i - 1] - lines[i - 2] : lines[i + 1] - lines[i];
             Assert.InRange(gap / inner, 1f, 2.75f);
         }
+    }
+
+    // small tiles near the island, where the camera is, so that culling keeps only the few in view
+    [Fact]
+    public void TheSeaComesInTilesThatCoverThePlaneOnceAndAreSmallNearTheIsland()
+    {
+        double area = 0;
+        foreach (var chunk in s_Chunks)
+            for (int i = 0; i < chunk.Vertices.Length; i += 3)
+                area += Vector3.Cross(chunk.Vertices[i + 1] - chunk.Vertices[i], chunk.Vertices[i + 2] - chunk.Vertices[i]).Length() / 2.0;
+        var nearIsland = s_Chunks.Where(c => Vector2.Distance(new Vector2(c.Bounds.Center.X, c.Bounds.Center.Z), IslandShape.Center) < 60f).ToList();
+
+        Assert.Equal(SeaMesh.SIZE * (double)SeaMesh.SIZE, area, 0);
+        Assert.NotEmpty(nearIsland);
+        Assert.All(nearIsland, c => Assert.True(c.Bounds.Size.X <= SeaMesh.TILE_CELLS * SeaMesh.FINE_CELL + 1e-3f, $"{c.Name} is {c.Bounds.Size.X} m wide"));
+        Assert.Equal(s_Chunks.Count, s_Chunks.Select(chunk => chunk.Name).Distinct().Count());
     }
 
     [Fact]

@@ -41,6 +41,8 @@ public class TerrainMeshTests
     [InlineData(65f, 65f, true)]  // grass in the middle
     [InlineData(45f, 55f, true)]
     [InlineData(61f, 91f, true)]  // darker grass on the north hill
+    [InlineData(74.5f, 38f, true)] // grass just outside the camp clearing: the earth stays inside it
+    [InlineData(65f, 48.5f, true)]
     public void GrassIsGreenAndSandAndEarthAreWarm(float x, float z, bool green)
     {
         var color = ColorUnder(x, z);
@@ -49,13 +51,23 @@ public class TerrainMeshTests
         Assert.True(color.B < color.G, $"{color} at ({x}, {z}) is bluish");
     }
 
+    // the tone drifts over metres, not from one triangle to the next
     [Fact]
-    public void NeighbouringGrassTrianglesVaryInTone()
+    public void GrassToneChangesLittleBetweenNeighboursAndMoreBetweenPatches()
     {
-        var tones = new HashSet<Color>();
-        for (float x = 40f; x < 50f; x += 1f) tones.Add(ColorUnder(x + 0.7f, 60.3f));
+        float largestStep = 0f, lowest = float.MaxValue, highest = float.MinValue;
+        var previous = ColorUnder(40.3f, 60.3f);
+        for (float x = 40.3f; x < 60f; x += 0.8f)
+        {
+            var color = ColorUnder(x, 60.3f);
+            largestStep = MathF.Max(largestStep, MathF.Abs(color.G - previous.G));
+            lowest = MathF.Min(lowest, color.G);
+            highest = MathF.Max(highest, color.G);
+            previous = color;
+        }
 
-        Assert.True(tones.Count >= 4, $"only {tones.Count} tones in a row of ten cells");
+        Assert.True(largestStep < 0.03f, $"neighbours differ by {largestStep} in green");
+        Assert.True(highest - lowest > 2f * largestStep, $"the row spans only {highest - lowest} in green");
     }
 
     private static Color ColorUnder(float x, float z)

@@ -32,6 +32,8 @@ public sealed class LaunchOptionsParserTests : IDisposable
         { "--ads offline", new LaunchOptions { Ads = AdsMode.Offline } },
         { "--ads=OFFLINE", new LaunchOptions { Ads = AdsMode.Offline } },
         { "--ads demo", new LaunchOptions { Ads = AdsMode.Demo } },
+        { "--quality low", new LaunchOptions { Quality = RenderQuality.Low } },
+        { "--quality=HIGH", new LaunchOptions { Quality = RenderQuality.High } },
         {
             "--ads offline --window 1080x1920 --lang de --seed 3 --data-dir d --report r --screenshot s --seconds 5 --headless",
             new LaunchOptions
@@ -88,6 +90,7 @@ public sealed class LaunchOptionsParserTests : IDisposable
     [InlineData("--window x960", "--window: \"x960\" is not WxH with each side 200 to 8192")]
     [InlineData("--ads live", "--ads: \"live\" is not demo or offline")]
     [InlineData("--ads 1", "--ads: \"1\" is not demo or offline")]
+    [InlineData("--quality medium", "--quality: \"medium\" is not low or high")]
     [InlineData("--report=", "--report: \"\" is not a file name")]
     [InlineData("--screenshot", "--screenshot: missing value")]
     [InlineData("--data-dir=", "--data-dir: \"\" is not a directory name")]
@@ -189,6 +192,7 @@ public sealed class LaunchOptionsParserTests : IDisposable
     [InlineData("--lang CODE")]
     [InlineData("--window WxH")]
     [InlineData("--ads demo|offline")]
+    [InlineData("--quality low|high")]
     [InlineData("--help")]
     public void UsageListsEveryOption(string option)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Driftwood.CommandLine;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Platform;
 using Driftwood.Engine.Storage;
@@ -105,7 +106,7 @@ public sealed class InterfaceScreenshotTests : IDisposable
         Assert.True(GameWindow.TryOpen(WIDTH, HEIGHT, out var problem), $"no window on the virtual screen: {problem}");
         try
         {
-            using var renderer = new FrameRenderer(m_Runtime, FontLookup.Start(m_Runtime.Device.Language));
+            using var renderer = new FrameRenderer(m_Runtime, FontLookup.Start(m_Runtime.Device.Language), RenderQuality.High);
             m_Runtime.Input.SetPointer(pressAt, down: true);
             for (var frame = 0; frame < 3; frame++) m_Runtime.Tick(1f / 60f, () => renderer.Draw(null));
             m_Runtime.Tick(1f / 60f, () => renderer.Draw(() => saved = Screenshot.TrySave(path, out _)));

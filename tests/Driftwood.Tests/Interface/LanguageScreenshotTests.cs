@@ -13,7 +13,8 @@ public sealed class LanguageScreenshotTests : IDisposable
     // pressed again and again until the end: a press that lands on the loading screen or the fade
     // does nothing, and once the card is open the key belongs to the card, which ignores it (a
     // click would not do: a tap beside the card closes it). Eight seconds leave the 125 loading
-    // frames room down to 18 frames a second; a busy virtual screen draws 40 or more.
+    // frames room down to 18 frames a second; at low quality (the labels need no shadows or
+    // grass) a busy virtual screen draws 40 or more.
     private const double SECONDS = 8;
     private const double FIRST_PRESS = 0.5;
     private const double PRESS_STEP = 0.25;
@@ -50,7 +51,7 @@ public sealed class LanguageScreenshotTests : IDisposable
         File.WriteAllText(script, SettingsKeyPresses());
         FinishedTutorial.SeedInto(m_Temp.Path);
 
-        var run = GameProcess.RunOnDisplay(m_Display.Name, "--lang", language, "--seconds", Invariant(SECONDS),
+        var run = GameProcess.RunOnDisplay(m_Display.Name, "--lang", language, "--seconds", Invariant(SECONDS), "--quality", "low",
             "--input", script, "--screenshot", screenshot, "--report", reportFile, "--data-dir", m_Temp.Path);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");

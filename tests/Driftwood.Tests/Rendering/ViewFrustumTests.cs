@@ -74,4 +74,21 @@ public sealed class ViewFrustumTests : IDisposable
         Assert.False(new ViewFrustum(m_Camera, aspect: 1f).CanSee(s_UnitCube, cube));
         Assert.True(new ViewFrustum(m_Camera, aspect: 16f / 9f).CanSee(s_UnitCube, cube));
     }
+
+    // At 10 m ahead the view reaches 5.77 m each way; a shift of 0.5 down moves the top edge to
+    // 8.66 m above the axis and the bottom edge to 2.89 m below it, and likewise to the right.
+    [Theory]
+    [InlineData(0, 7.5, 0, 0.5, true)]
+    [InlineData(0, -4.5, 0, 0.5, false)]
+    [InlineData(0, -2, 0, 0.5, true)]
+    [InlineData(7.5, 0, 0.5, 0, false)]
+    [InlineData(-7.5, 0, 0.5, 0, true)]
+    [InlineData(4.5, 0, 0.5, 0, false)]
+    public void AShiftedLensLeansTheViewAwayFromTheShift(float x, float y, float shiftX, float shiftY, bool seen)
+    {
+        m_Camera.LensShift = new Vector2(shiftX, shiftY);
+        var frustum = new ViewFrustum(m_Camera, aspect: 1f);
+
+        Assert.Equal(seen, frustum.CanSee(s_UnitCube, Matrix4x4.CreateScale(0.01f) * Matrix4x4.CreateTranslation(x, y, 10)));
+    }
 }

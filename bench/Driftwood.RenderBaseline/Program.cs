@@ -1,0 +1,3 @@
+using Driftwood.RenderBaseline;
+
+return BaselineRun.Run(args);
