@@ -75,6 +75,9 @@ public sealed class StopAndKillTests : IDisposable
         for (var kill = 1; kill <= KILLS; kill++)
         {
             using var game = Start();
+            // the last run first waits for a flush of its own, so that at least one kill comes
+            // after one however long the start takes on a busy machine
+            if (kill == KILLS) WaitForMoreStonesThan(flushed);
             Thread.Sleep(random.Next(300, 1500));
             var seenBeforeKill = StonesOnDisk();
             game.Kill();
@@ -92,6 +95,12 @@ public sealed class StopAndKillTests : IDisposable
 
     private RunningGame Start(params string[] arguments) =>
         RunningGame.Start(["--headless", "--seconds", YEAR, "--input", ScriptFile, "--data-dir", m_Temp.Path, .. arguments]);
+
+    private void WaitForMoreStonesThan(int stones)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (StonesOnDisk() <= stones && DateTime.UtcNow < deadline) Thread.Sleep(50);
+    }
 
     private int StonesOnDisk()
     {
