@@ -16,17 +16,20 @@ public sealed class ScriptedPlayTests : IDisposable
 
     private static string Script(string name) => Path.Combine(AppContext.BaseDirectory, "Scripts", name);
 
+    // one headless run on this test's data folder with seed 7, which must exit 0; its report
+    private JsonDocument Play(params string[] arguments)
+    {
+        var reportFile = m_Temp.File("run.json");
+        var run = GameProcess.Run(["--headless", .. arguments, "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7"]);
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
+        return JsonDocument.Parse(File.ReadAllText(reportFile));
+    }
+
     [Fact]
     public void WalkingTowardTheSeaForTenSecondsEndsOnTheBeach()
     {
-        var reportFile = m_Temp.File("run.json");
         FinishedTutorial.SeedInto(m_Temp.Path);
-
-        var run = GameProcess.Run("--headless", "--input", Script("walk-into-sea.txt"), "--seconds", "12",
-            "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
-
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
-        using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
+        using var report = Play("--input", Script("walk-into-sea.txt"), "--seconds", "12");
         var position = report.RootElement.GetProperty("player_position").EnumerateArray().Select(v => v.GetSingle()).ToArray();
         var end = new Vector3(position[0], position[1], position[2]);
         var ground = IslandShape.HeightAt(end.X, end.Z);
@@ -38,14 +41,8 @@ public sealed class ScriptedPlayTests : IDisposable
     [Fact]
     public void WalkingIntoTheDriftwoodHeapAndPressingTheGatherButtonGathersThreePieces()
     {
-        var reportFile = m_Temp.File("run.json");
         FinishedTutorial.SeedInto(m_Temp.Path);
-
-        var run = GameProcess.Run("--headless", "--input", Script("gather-three.txt"), "--seconds", "8",
-            "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
-
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
-        using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
+        using var report = Play("--input", Script("gather-three.txt"), "--seconds", "8");
         var inventory = report.RootElement.GetProperty("inventory");
         var gathered = inventory.EnumerateObject().Sum(resource => resource.Value.GetInt32());
         Assert.True(gathered >= 3, $"gathered only {inventory}");
@@ -59,14 +56,8 @@ public sealed class ScriptedPlayTests : IDisposable
     [InlineData("build-workbench.txt", "Workbench", 11)]
     public void PressingPAndStandingOnABuildSpotPaysItInFullAndRaisesItsBuilding(string script, string building, int seconds)
     {
-        var reportFile = m_Temp.File("run.json");
         FinishedTutorial.SeedInto(m_Temp.Path);
-
-        var run = GameProcess.Run("--headless", "--input", Script(script), "--seconds", seconds.ToString(CultureInfo.InvariantCulture),
-            "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
-
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
-        using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
+        using var report = Play("--input", Script(script), "--seconds", seconds.ToString(CultureInfo.InvariantCulture));
         var spot = report.RootElement.GetProperty("build_spots").EnumerateArray()
             .Single(entry => entry.GetProperty("building").GetString() == building);
         var cost = CampLayout.Spots.Single(s => s.Building == building).Cost;
@@ -79,22 +70,14 @@ public sealed class ScriptedPlayTests : IDisposable
     [Fact]
     public void FromAFreshStartTheBranchTheStoneAndTheBonfireTakeTheTutorialToItsFourthStep()
     {
-        var reportFile = m_Temp.File("run.json");
-
-        var run = GameProcess.Run("--headless", "--input", Script("tutorial-first-steps.txt"), "--seconds", "30",
-            "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
-
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
-        using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
+        using var report = Play("--input", Script("tutorial-first-steps.txt"), "--seconds", "30");
         var root = report.RootElement;
         Assert.Equal((3, "UpgradeFireOnboarding", false),
             (root.GetProperty("tutorial_index").GetInt32(), root.GetProperty("tutorial_step").GetString(), root.GetProperty("tutorial_side_chain").GetBoolean()));
         Assert.True(root.GetProperty("buildings").TryGetProperty("bonfire", out _), $"no bonfire stands: {root.GetProperty("buildings")}");
 
         // started again, the game shows the same step at once, without the cinematic before it
-        var again = GameProcess.Run("--headless", "--seconds", "4", "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
-        Assert.True(again.ExitCode == 0, $"exit code {again.ExitCode}; standard error:\n{again.Errors}");
-        using var restarted = JsonDocument.Parse(File.ReadAllText(reportFile));
+        using var restarted = Play("--seconds", "4");
         Assert.Equal((3, "UpgradeFireOnboarding"),
             (restarted.RootElement.GetProperty("tutorial_index").GetInt32(), restarted.RootElement.GetProperty("tutorial_step").GetString()));
     }
@@ -111,14 +94,8 @@ public sealed class ScriptedPlayTests : IDisposable
     [Fact]
     public void WalkingTowardTheNearestZombieAndStandingStillKillsItAndItLeavesATissuePoint()
     {
-        var reportFile = m_Temp.File("run.json");
         FinishedTutorial.SeedInto(m_Temp.Path);
-
-        var run = GameProcess.Run("--headless", "--input", Script("fight-nearest-zombie.txt"), "--seconds", "13",
-            "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
-
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
-        using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
+        using var report = Play("--input", Script("fight-nearest-zombie.txt"), "--seconds", "13");
         var root = report.RootElement;
         var kills = root.GetProperty("zombies_killed").GetInt32();
         var points = Counts(root.GetProperty("gathering_points"));
@@ -136,13 +113,7 @@ public sealed class ScriptedPlayTests : IDisposable
         var store = new KeyValueStore(m_Temp.Path);
         store.SetFloat(PlayerStatsData.ENERGY_KEY, 0f);
         store.Save();
-        var reportFile = m_Temp.File("run.json");
-
-        var run = GameProcess.Run("--headless", "--input", Script("die-among-zombies.txt"), "--seconds", "40",
-            "--report", reportFile, "--data-dir", m_Temp.Path, "--seed", "7");
-
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; standard error:\n{run.Errors}");
-        using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
+        using var report = Play("--input", Script("die-among-zombies.txt"), "--seconds", "40");
         var root = report.RootElement;
         Assert.Equal((1, 0), (root.GetProperty("player_deaths").GetInt32(), root.GetProperty("zombies_killed").GetInt32()));
         Assert.True(FlatDistanceToStart(root) < 0.5f, $"woke away from the start: {root.GetProperty("player_position")}");
