@@ -1,12 +1,13 @@
 using Driftwood.CommandLine;
 using Driftwood.Engine.Core;
+using Driftwood.Game.Shell;
 using Driftwood.Interface;
 using Driftwood.Text;
 using Raylib_cs;
 
 namespace Driftwood.Rendering;
 
-// One picture: the 3D pass, then the interface over it; a caller's step (the screenshot) runs on
+// One picture: the 3D pass (unless the loading screen covers it), then the interface over it; a caller's step (the screenshot) runs on
 // the finished picture just before it is shown.
 public sealed class FrameRenderer : IDisposable
 {
@@ -30,7 +31,9 @@ public sealed class FrameRenderer : IDisposable
         m_Fonts.Prepare(m_Runtime);
         Raylib.BeginDrawing();
         {
-            m_Scene.Draw(width, height);
+            // the opaque loading screen hides the island: drawing it there only slows the loading frames
+            if (LoadingScreenManager.instance is { hidden: false }) Raylib.ClearBackground(Color.Black);
+            else m_Scene.Draw(width, height);
             m_Ui.Draw(width, height);
             beforeShowing?.Invoke();
         }
