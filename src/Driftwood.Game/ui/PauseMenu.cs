@@ -2,6 +2,7 @@ using Driftwood.Engine.Audio;
 using Driftwood.Engine.Core;
 using Driftwood.Engine.Input;
 using Driftwood.Engine.UI;
+using Driftwood.Game.Ads;
 using Driftwood.Game.Player;
 using Driftwood.Game.Shell;
 
@@ -41,8 +42,8 @@ public sealed class PauseMenu : Behaviour
     /// <summary>The topmost open panel, or null while the island is in view.</summary>
     public SceneObject? TopPanel => Open(m_Controls) ?? Open(m_Manager?.panelSettings) ?? Open(m_Card);
 
-    /// <summary>What takes the keys now: the topmost full panel, else an open building panel (named by its close button), else nothing (the island's HUD).</summary>
-    public SceneObject? KeyFocus => TopPanel ?? OpenPanelClose()?.SceneObject;
+    /// <summary>What takes the keys now: the topmost full panel, else an ad's card, else an open building panel (named by its close button), else nothing (the island's HUD).</summary>
+    public SceneObject? KeyFocus => TopPanel ?? OpenAdCard() ?? OpenPanelClose()?.SceneObject;
 
     private bool CanPause => !Runtime.Device.IsHeadless && LoadingScreenManager.instance is not { hidden: false };
 
@@ -151,6 +152,9 @@ public sealed class PauseMenu : Behaviour
             source.Stop();
         }
     }
+
+    // the card keeps its own keys; the HUD behind it must not take any
+    private static SceneObject? OpenAdCard() => Open(DemoAdScreen.Instance?.m_Card);
 
     private Button? OpenPanelClose()
     {

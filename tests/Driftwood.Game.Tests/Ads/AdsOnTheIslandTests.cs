@@ -1,5 +1,7 @@
 using Driftwood.Game.Ads;
 using Driftwood.Game.Player;
+using Driftwood.Game.Resources;
+using Driftwood.Game.Shell;
 using Driftwood.Game.UI;
 
 namespace Driftwood.Game.Tests.Ads;
@@ -103,6 +105,25 @@ public sealed class AdsOnTheIslandTests
         Assert.False(screen.m_Card.ActiveInHierarchy);
         Assert.Equal((PlayerGamePhase.NORMAL, 1f), (Player.gamePhase, game.Runtime.Clock.TimeScale));
         Assert.Equal(1, AdsManager.instance!.InterstitialsShown);
+    }
+
+    [Fact]
+    public void TheHudBehindADemoCardTakesNoKey()
+    {
+        using var game = new GameFixture();
+        OutsideServices.Ads = new DemoAdMediation();
+        game.BootIntoIsland();
+        game.TickSeconds(AdsManager.DEATH_AND_SLEEP_DELAY + 1f, FRAME);
+        Player.Sleep(null);
+        game.TickSeconds(PlayerManager.SLEEP_COVER_TIME + PlayerManager.SLEEP_WAKE_TIME + 0.2f, FRAME);
+        Assert.True(DemoAdScreen.Instance!.m_Card!.ActiveInHierarchy);
+        var inventory = Singleton<InventoryManager>.instance!;
+        inventory.GainResource(1, ResourceType.MEDKIT);
+        Player.playerStats!.Health = 50f;
+
+        UI.HudProbe.PressKey(game, "Q");
+
+        Assert.Equal((1, 50f), (inventory.GetResourceAmmount(ResourceType.MEDKIT), Player.Health));
     }
 
     [Fact]
