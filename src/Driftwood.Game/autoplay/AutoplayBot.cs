@@ -8,6 +8,7 @@ using Driftwood.Game.Creatures;
 using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
+using Driftwood.Game.Tutorial;
 using Driftwood.Game.UI;
 
 namespace Driftwood.Game.Autoplay;
@@ -204,7 +205,7 @@ public sealed class AutoplayBot
     {
         var from = player.Transform.Position;
         if (ChooseFood(player, from) || ChooseSafety(player, from) || ChooseRest(player) || ChooseCooking(player)) return;
-        if (ChooseMeat(player, from)) return;
+        if (ChooseTutorial(player, from) || ChooseMeat(player, from)) return;
         if (ChooseProject(from)) return;
         Set(BotIntent.Idle, s_CampCentre);
     }
@@ -275,6 +276,28 @@ public sealed class AutoplayBot
         return m_Counts[(int)ResourceType.MEAT] > 0 && SetAtBuilding(BotIntent.CookAtFire, CampBuilding.Bonfire);
     }
 
+    // the goal on screen first, at the thing its marker points to; a build, upgrade or wait step
+    // is the plan's own work, and a step the bot cannot do yet leaves the choice to the plan
+    private bool ChooseTutorial(PlayerManager player, Vector3 from)
+    {
+        var near = TutorialView.Target ?? from;
+        return TutorialView.Shown switch
+        {
+            FindBranchOnboarding => Pursue(ThingKind.Branch, near),
+            FindStoneOnboarding => Pursue(ThingKind.Stone, near),
+            CollectTissueOnboarding => Pursue(ThingKind.Tissue, near),
+            GrabMeatOnboarding => Pursue(ThingKind.RawMeat, near),
+            KillZombieOnboarding => Hunt(ThingKind.Zombie, near, player),
+            StarvingOnboarding => Hunt(ThingKind.Animal, near, player),
+            CookMeatOnboarding => m_Counts[(int)ResourceType.MEAT] > 0 && SetAtBuilding(BotIntent.CookAtFire, CampBuilding.Bonfire),
+            EatMeatOnboarding => CampView.CookedMeat > 0 && SetAtBuilding(BotIntent.EatAtFire, CampBuilding.Bonfire),
+            SleepingOnboarding => SetAtBuilding(BotIntent.Sleep, CampBuilding.Tent),
+            // the step is done once the wreck's panel has been seen
+            RepairTheBoat => SetAtBuilding(BotIntent.Upgrade, CampBuilding.Boat),
+            _ => false,
+        };
+    }
+
     // a meal on the fire is worth three fruits: meat lying about is picked up, and an animal close
     // by is hunted while nothing waits on the fire or in the bag
     private bool ChooseMeat(PlayerManager player, Vector3 from)
@@ -299,6 +322,12 @@ public sealed class AutoplayBot
             var open = BotRules.FirstOpen(m_Levels, m_MaxLevels, m_Blocked);
             if (open < 0) return false;
             var building = BotRules.Plan[open].Building;
+            if (m_Levels[(int)building] < 0 && !TutorialView.AllowsBuilding(building))
+            {
+                // its place is not shown yet: not a shortage, so not noted as one
+                m_Blocked[(int)building] = true;
+                continue;
+            }
             var price = m_Camp.Price(building);
             if (BotRules.ShortOf(price, m_Counts) is not { } missing)
                 return SetAtBuilding(m_Levels[(int)building] < 0 ? BotIntent.PayAtSpot : BotIntent.Upgrade, building);
