@@ -36,7 +36,7 @@ public sealed class AutoplayBot
     public const float SPOT_CLEARANCE = 4.2f;
     public const float SPOT_KEEP_OUT = 3.2f;
     public const double PRESS_PAUSE = 0.3;
-    public const float HUNT_HEALTH = 50f;
+    public const float HUNT_HEALTH = BotRules.FLEE_BELOW;
     public const float HUNT_REACH = 1f;
     public const double HUNT_TRIAL = 20.0;
     public const float MEAT_SEARCH = 15f;
@@ -106,6 +106,10 @@ public sealed class AutoplayBot
     public BotProgress Progress { get; } = new();
 
     private double Now => m_Runtime.Clock.Time;
+
+    // bare hands lose a zombie fight and spend the energy the first buildings need: the bot
+    // fights zombies once the workbench puts a weapon in its hand
+    private bool CanFightZombies => Now >= m_NoFightUntil && Workbench.Instance is not null;
 
     /// <summary>One decision, before the engine's frame reads the input; measured for the report.</summary>
     public void Step()
@@ -223,7 +227,7 @@ public sealed class AutoplayBot
     {
         var zombie = m_World.Nearest(ThingKind.Zombie, from, null);
         var distance = zombie < 0 ? float.PositiveInfinity : Flat(m_World[zombie].Object.Transform.Position - from).Length();
-        switch (BotRules.FacingZombie(distance, player.Health, Now >= m_NoFightUntil))
+        switch (BotRules.FacingZombie(distance, player.Health, CanFightZombies))
         {
             case BotIntent.Flee:
                 Set(BotIntent.Flee, AwayFrom(m_World[zombie].Object.Transform.Position, from));
@@ -378,7 +382,7 @@ public sealed class AutoplayBot
 
     private bool Hunt(ThingKind kind, Vector3 from, PlayerManager player)
     {
-        if (player.Health < HUNT_HEALTH || Now < m_NoFightUntil) return false;
+        if (player.Health <= HUNT_HEALTH || Now < m_NoFightUntil || kind == ThingKind.Zombie && !CanFightZombies) return false;
         if (m_HasTarget && m_Intent == BotIntent.Hunt && m_Target.Kind == kind && WorldView.Stands(m_Target.Object)) return true;
         var index = m_World.Nearest(kind, from, m_Refused);
         if (index < 0) return false;
@@ -394,7 +398,9 @@ public sealed class AutoplayBot
     private void ActHunt(Vector3 from)
     {
         m_Destination = m_Target.Object.Transform.Position;
-        if (m_Prey is { } prey && prey.Health < m_PreyHealth) (m_PreyHealth, m_PreySince) = (prey.Health, Now);
+        // the trial runs only while the prey is within the fight's reach, not on the walk there
+        if (m_Prey is { } prey && prey.Health < m_PreyHealth || Flat(m_Destination - from).Length() > FIGHT_DISTANCE)
+            (m_PreyHealth, m_PreySince) = (m_Prey?.Health ?? 0, Now);
         if (Now - m_PreySince > HUNT_TRIAL)
         {
             m_NoFightUntil = Now + NO_FIGHT_TIME;
