@@ -143,6 +143,8 @@ public sealed class AutoplayBot
             Press(BotButton.Resume);
             return;
         }
+        // the game is won: back to the island, never a new game; there the bot only keeps alive
+        if (Press(BotButton.KeepPlaying)) return;
         // a card in the way that the bot did not open is closed, as a player closes an advertisement
         if (Press(BotButton.CloseCard)) return;
         if (PlayerManager.Instance is not { IsAlive: true } player || LoadingScreenManager.instance is not { HasFinished: true }
