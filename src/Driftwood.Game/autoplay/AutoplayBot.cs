@@ -251,7 +251,7 @@ public sealed class AutoplayBot
         return from + away * FLEE_RUN;
     }
 
-    // the fight strikes on its own while the player stands still; a foe that loses no health
+    // the fight strikes on its own while the player stands still near the foe; a foe that loses no health
     // in a while shows that it does not, and the bot keeps away from zombies for a time instead
     private void Fight(SeenThing zombie)
     {
@@ -268,7 +268,7 @@ public sealed class AutoplayBot
             m_Foe = null;
             Progress.NoteStuck(Now, "fighting a zombie that lost no health", "kept away from zombies for a while");
         }
-        Set(BotIntent.Fight, zombie.Position);
+        Set(BotIntent.Fight, zombie.Object.Transform.Position);
     }
 
     private bool ChooseRest(PlayerManager player) =>
@@ -479,8 +479,9 @@ public sealed class AutoplayBot
             case BotIntent.Hunt:
                 ActHunt(from);
                 break;
+            // a zombie that wanders by does not come to the player: step up to it, then stand and strike
             case BotIntent.Fight:
-                m_Controls.Stop();
+                WalkOrWait(from, HUNT_REACH);
                 break;
             default:
                 WalkOrWait(from, 2f);
