@@ -8,6 +8,7 @@ using Driftwood.Game.Creatures;
 using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
+using Driftwood.Game.Tutorial;
 using Driftwood.Game.UI;
 
 namespace Driftwood.Game.Autoplay;
@@ -35,7 +36,7 @@ public sealed class AutoplayBot
     public const float SPOT_CLEARANCE = 4.2f;
     public const float SPOT_KEEP_OUT = 3.2f;
     public const double PRESS_PAUSE = 0.3;
-    public const float HUNT_HEALTH = 50f;
+    public const float HUNT_HEALTH = BotRules.FLEE_BELOW;
     public const float HUNT_REACH = 1f;
     public const double HUNT_TRIAL = 20.0;
     public const float MEAT_SEARCH = 15f;
@@ -106,6 +107,10 @@ public sealed class AutoplayBot
 
     private double Now => m_Runtime.Clock.Time;
 
+    // bare hands lose a zombie fight and spend the energy the first buildings need: the bot
+    // fights zombies once the workbench puts a weapon in its hand
+    private bool CanFightZombies => Now >= m_NoFightUntil && Workbench.Instance is not null;
+
     /// <summary>One decision, before the engine's frame reads the input; measured for the report.</summary>
     public void Step()
     {
@@ -138,6 +143,8 @@ public sealed class AutoplayBot
             Press(BotButton.Resume);
             return;
         }
+        // the game is won: back to the island, never a new game; there the bot only keeps alive
+        if (Press(BotButton.KeepPlaying)) return;
         // a card in the way that the bot did not open is closed, as a player closes an advertisement
         if (Press(BotButton.CloseCard)) return;
         if (PlayerManager.Instance is not { IsAlive: true } player || LoadingScreenManager.instance is not { HasFinished: true }
@@ -204,7 +211,7 @@ public sealed class AutoplayBot
     {
         var from = player.Transform.Position;
         if (ChooseFood(player, from) || ChooseSafety(player, from) || ChooseRest(player) || ChooseCooking(player)) return;
-        if (ChooseMeat(player, from)) return;
+        if (ChooseTutorial(player, from) || ChooseMeat(player, from)) return;
         if (ChooseProject(from)) return;
         Set(BotIntent.Idle, s_CampCentre);
     }
@@ -222,7 +229,7 @@ public sealed class AutoplayBot
     {
         var zombie = m_World.Nearest(ThingKind.Zombie, from, null);
         var distance = zombie < 0 ? float.PositiveInfinity : Flat(m_World[zombie].Object.Transform.Position - from).Length();
-        switch (BotRules.FacingZombie(distance, player.Health, Now >= m_NoFightUntil))
+        switch (BotRules.FacingZombie(distance, player.Health, CanFightZombies))
         {
             case BotIntent.Flee:
                 Set(BotIntent.Flee, AwayFrom(m_World[zombie].Object.Transform.Position, from));
@@ -244,7 +251,7 @@ public sealed class AutoplayBot
         return from + away * FLEE_RUN;
     }
 
-    // the fight strikes on its own while the player stands still; a foe that loses no health
+    // the fight strikes on its own while the player stands still near the foe; a foe that loses no health
     // in a while shows that it does not, and the bot keeps away from zombies for a time instead
     private void Fight(SeenThing zombie)
     {
@@ -261,7 +268,7 @@ public sealed class AutoplayBot
             m_Foe = null;
             Progress.NoteStuck(Now, "fighting a zombie that lost no health", "kept away from zombies for a while");
         }
-        Set(BotIntent.Fight, zombie.Position);
+        Set(BotIntent.Fight, zombie.Object.Transform.Position);
     }
 
     private bool ChooseRest(PlayerManager player) =>
@@ -273,6 +280,28 @@ public sealed class AutoplayBot
         if (Bonfire.Instance is null || player.Food >= BotRules.TOP_UP_FOOD_BELOW) return false;
         if (CampView.CookedMeat > 0) return SetAtBuilding(BotIntent.EatAtFire, CampBuilding.Bonfire);
         return m_Counts[(int)ResourceType.MEAT] > 0 && SetAtBuilding(BotIntent.CookAtFire, CampBuilding.Bonfire);
+    }
+
+    // the goal on screen first, at the thing its marker points to; a build, upgrade or wait step
+    // is the plan's own work, and a step the bot cannot do yet leaves the choice to the plan
+    private bool ChooseTutorial(PlayerManager player, Vector3 from)
+    {
+        var near = TutorialView.Target ?? from;
+        return TutorialView.Shown switch
+        {
+            FindBranchOnboarding => Pursue(ThingKind.Branch, near),
+            FindStoneOnboarding => Pursue(ThingKind.Stone, near),
+            CollectTissueOnboarding => Pursue(ThingKind.Tissue, near),
+            GrabMeatOnboarding => Pursue(ThingKind.RawMeat, near),
+            KillZombieOnboarding => Hunt(ThingKind.Zombie, near, player),
+            StarvingOnboarding => Hunt(ThingKind.Animal, near, player),
+            CookMeatOnboarding => m_Counts[(int)ResourceType.MEAT] > 0 && SetAtBuilding(BotIntent.CookAtFire, CampBuilding.Bonfire),
+            EatMeatOnboarding => CampView.CookedMeat > 0 && SetAtBuilding(BotIntent.EatAtFire, CampBuilding.Bonfire),
+            SleepingOnboarding => SetAtBuilding(BotIntent.Sleep, CampBuilding.Tent),
+            // the step is done once the wreck's panel has been seen
+            RepairTheBoat => SetAtBuilding(BotIntent.Upgrade, CampBuilding.Boat),
+            _ => false,
+        };
     }
 
     // a meal on the fire is worth three fruits: meat lying about is picked up, and an animal close
@@ -299,6 +328,12 @@ public sealed class AutoplayBot
             var open = BotRules.FirstOpen(m_Levels, m_MaxLevels, m_Blocked);
             if (open < 0) return false;
             var building = BotRules.Plan[open].Building;
+            if (m_Levels[(int)building] < 0 && !TutorialView.AllowsBuilding(building))
+            {
+                // its place is not shown yet: not a shortage, so not noted as one
+                m_Blocked[(int)building] = true;
+                continue;
+            }
             var price = m_Camp.Price(building);
             if (BotRules.ShortOf(price, m_Counts) is not { } missing)
                 return SetAtBuilding(m_Levels[(int)building] < 0 ? BotIntent.PayAtSpot : BotIntent.Upgrade, building);
@@ -349,7 +384,7 @@ public sealed class AutoplayBot
 
     private bool Hunt(ThingKind kind, Vector3 from, PlayerManager player)
     {
-        if (player.Health < HUNT_HEALTH || Now < m_NoFightUntil) return false;
+        if (player.Health <= HUNT_HEALTH || Now < m_NoFightUntil || kind == ThingKind.Zombie && !CanFightZombies) return false;
         if (m_HasTarget && m_Intent == BotIntent.Hunt && m_Target.Kind == kind && WorldView.Stands(m_Target.Object)) return true;
         var index = m_World.Nearest(kind, from, m_Refused);
         if (index < 0) return false;
@@ -365,7 +400,9 @@ public sealed class AutoplayBot
     private void ActHunt(Vector3 from)
     {
         m_Destination = m_Target.Object.Transform.Position;
-        if (m_Prey is { } prey && prey.Health < m_PreyHealth) (m_PreyHealth, m_PreySince) = (prey.Health, Now);
+        // the trial runs only while the prey is within the fight's reach, not on the walk there
+        if (m_Prey is { } prey && prey.Health < m_PreyHealth || Flat(m_Destination - from).Length() > FIGHT_DISTANCE)
+            (m_PreyHealth, m_PreySince) = (m_Prey?.Health ?? 0, Now);
         if (Now - m_PreySince > HUNT_TRIAL)
         {
             m_NoFightUntil = Now + NO_FIGHT_TIME;
@@ -442,8 +479,9 @@ public sealed class AutoplayBot
             case BotIntent.Hunt:
                 ActHunt(from);
                 break;
+            // a zombie that wanders by does not come to the player: step up to it, then stand and strike
             case BotIntent.Fight:
-                m_Controls.Stop();
+                WalkOrWait(from, HUNT_REACH);
                 break;
             default:
                 WalkOrWait(from, 2f);

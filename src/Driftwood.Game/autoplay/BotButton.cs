@@ -20,6 +20,9 @@ public enum BotButton
     BoatClose,
     Resume,
 
+    // the ending card's choice that goes back to the island; its other choice starts the game over
+    KeepPlaying,
+
     // the close button of a card the bot did not open (settings, controls, an advertisement)
     CloseCard,
 }

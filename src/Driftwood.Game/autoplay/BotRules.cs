@@ -13,7 +13,7 @@ public static class BotRules
     public const float TOP_UP_FOOD_BELOW = 70f;
     public const float HUNT_FOOD_BELOW = 80f;
     public const float SLEEP_BELOW = 9f;
-    public const float MEDKIT_BELOW = 40f;
+    public const float MEDKIT_BELOW = 50f;
     public const float FLEE_BELOW = 50f;
     public const float FETCH_MEDKIT_BELOW = 60f;
 
@@ -71,6 +71,7 @@ public static class BotRules
     /// <summary>Sleeping needs a tent; below the mark fewer than three gatherings are left.</summary>
     public static bool WantsToSleep(float energy, bool tentStands) => tentStands && energy < SLEEP_BELOW;
 
+    /// <summary>A medkit heals fully, so one is used as soon as health is too low to hunt or fight.</summary>
     public static bool WantsMedkit(float health, int medkits) => medkits > 0 && health <= MEDKIT_BELOW;
 
     /// <summary>Health comes back only from meals and medkits, so a hurt player without one fetches one.</summary>

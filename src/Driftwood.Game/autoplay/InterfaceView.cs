@@ -16,6 +16,9 @@ public sealed class InterfaceView
     // the pause card's first link, named by its layout
     private const string RESUME_NAME = "Resume";
 
+    // the ending card's link back to the island, named by its layout
+    private const string KEEP_PLAYING_NAME = "KeepPlaying";
+
     // how the interface names the close buttons of its cards and panels
     private const string CLOSE_PREFIX = "ButtonClose";
 
@@ -90,6 +93,7 @@ public sealed class InterfaceView
         if (node.GetComponent<UIWorkbenchUpgradeCloseButton>() is not null) return BotButton.WorkbenchClose;
         if (node.GetComponent<UIBoatUpgradeButton>() is not null) return BotButton.BoatRepair;
         if (node.GetComponent<UIBoatCloseButton>() is not null) return BotButton.BoatClose;
+        if (node.Name == KEEP_PLAYING_NAME) return BotButton.KeepPlaying;
         if (node.Name == RESUME_NAME && PauseMenu.Current is { IsPaused: true }) return BotButton.Resume;
         return node.Name.StartsWith(CLOSE_PREFIX, StringComparison.Ordinal) ? BotButton.CloseCard : null;
     }

@@ -5,6 +5,7 @@ using Driftwood.Game.Player;
 using Driftwood.Game.Resources;
 using Driftwood.Game.Shell;
 using Driftwood.Game.UI;
+using Driftwood.Game.World;
 
 namespace Driftwood.Game.Tests.Autoplay;
 
@@ -96,6 +97,27 @@ public sealed class AutoplayBotTests
         }
 
         Assert.False(settings.panelSettings.ActiveInHierarchy);
+    }
+
+    // the ending card also offers a new game, which would wipe the won island
+    [Fact]
+    public void TheEndingCardIsLeftByKeepPlayingAndTheIslandStaysAsItWas()
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        var bot = new AutoplayBot(game.Runtime);
+        var ending = UIEndingPanel.Instance!;
+        ending.Show(600d, 3);
+        game.Tick();
+
+        for (var frame = 0; frame < 30 && ending.SceneObject.ActiveInHierarchy; frame++)
+        {
+            bot.Step();
+            game.Tick();
+        }
+
+        Assert.False(ending.SceneObject.ActiveInHierarchy);
+        Assert.False(ending.IsAsking);
+        Assert.Equal(TutorialLayout.MainSteps.Count, game.Runtime.Store.GetInt("ONBOARDING_INDEX", 0));
     }
 
     // the workbench's spot lies on the straight way from here to the bonfire, and takes stone

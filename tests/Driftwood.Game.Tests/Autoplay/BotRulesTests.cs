@@ -39,9 +39,10 @@ public sealed class BotRulesTests
         Assert.Equal(sleeps, BotRules.WantsToSleep(energy, tentStands));
 
     [Theory]
-    [InlineData(40f, 1, true)]
-    [InlineData(40f, 0, false)]
-    [InlineData(41f, 3, false)]
+    [InlineData(50f, 1, true)]
+    [InlineData(10f, 1, true)]
+    [InlineData(50f, 0, false)]
+    [InlineData(51f, 3, false)]
     public void AMedkitIsUsedWhenHealthIsLowAndOneIsHeld(float health, int medkits, bool uses) =>
         Assert.Equal(uses, BotRules.WantsMedkit(health, medkits));
 
