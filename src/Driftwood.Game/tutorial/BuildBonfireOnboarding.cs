@@ -1,5 +1,7 @@
+using Driftwood.Game.Camp;
+
 namespace Driftwood.Game.Tutorial;
 
-public sealed class BuildBonfireOnboarding : AbstractBuildOnboarding<ActivatableFire>
+public sealed class BuildBonfireOnboarding : AbstractBuildOnboarding<ActivatableFire, Bonfire>
 {
 }

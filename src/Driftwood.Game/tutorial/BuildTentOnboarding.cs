@@ -1,5 +1,7 @@
+using Driftwood.Game.Camp;
+
 namespace Driftwood.Game.Tutorial;
 
-public sealed class BuildTentOnboarding : AbstractBuildOnboarding<ActivatableTent>
+public sealed class BuildTentOnboarding : AbstractBuildOnboarding<ActivatableTent, Tent>
 {
 }

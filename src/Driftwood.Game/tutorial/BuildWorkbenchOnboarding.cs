@@ -1,5 +1,7 @@
+using Driftwood.Game.Camp;
+
 namespace Driftwood.Game.Tutorial;
 
-public sealed class BuildWorkbenchOnboarding : AbstractBuildOnboarding<ActivatableWorkbench>
+public sealed class BuildWorkbenchOnboarding : AbstractBuildOnboarding<ActivatableWorkbench, Workbench>
 {
 }
