@@ -80,7 +80,8 @@ public sealed class OnboardingTests
     [Theory]
     [InlineData(0, "BRANCH", 1, "FindBranchOnboarding")]
     [InlineData(0, "STONE", 0, "FindBranchOnboarding")]
-    [InlineData(1, "STONE", 2, "FindStoneOnboarding")]
+    // the bonfire stands here, so its build step is done as soon as it comes
+    [InlineData(1, "STONE", 3, "FindStoneOnboarding")]
     [InlineData(5, "TISSUE", 6, "CollectTissueOnboarding")]
     [InlineData(5, "BRANCH", 5, "CollectTissueOnboarding")]
     [InlineData(3, "upgrade", 4, "UpgradeOnboardingBonfire")]
@@ -116,6 +117,20 @@ public sealed class OnboardingTests
 
         Assert.False(ActivatableFire.Instance!.SceneObject.ActiveSelf);
         Assert.Equal((3, nameof(UpgradeFireOnboarding)), (rig.StoredIndex, TutorialRig.Shown));
+    }
+
+    // the spots are open from the start, so a player may build ahead of the tutorial
+    [Theory]
+    [InlineData(2, "Bonfire", nameof(UpgradeFireOnboarding))]
+    [InlineData(4, "Tent", nameof(CollectTissueOnboarding))]
+    [InlineData(7, "Workbench", nameof(KillZombieOnboarding))]
+    public void ABuildStepWhoseBuildingAlreadyStandsIsDoneAtOnce(int index, string building, string next)
+    {
+        using var rig = new TutorialRig(index: index, standing: building);
+
+        rig.WaitFor(next);
+
+        Assert.Equal(index + 1, rig.StoredIndex);
     }
 
     [Fact]
@@ -254,7 +269,7 @@ public sealed class OnboardingTests
     }
 
     [Fact]
-    public void WithNoTissueOnTheIslandTheTutorialGoesBackOneStep()
+    public void WithNoTissueOnTheIslandTheTutorialGoesBackToTheTentAndOnceItStandsWaitsForTissue()
     {
         using var rig = new TutorialRig(index: 4, standing: "Bonfire");
         rig.WaitFor(nameof(BuildTentOnboarding));
@@ -264,7 +279,11 @@ public sealed class OnboardingTests
         rig.Build("Tent");
         rig.Settle();
 
-        Assert.Equal((4, nameof(BuildTentOnboarding)), (rig.StoredIndex, TutorialRig.Shown));
+        // the tent stands now, so the tissue step waits with its goal alone for a zombie's tissue
+        Assert.Equal((5, nameof(CollectTissueOnboarding), "Collect tissue"), (rig.StoredIndex, TutorialRig.Shown, TutorialRig.GoalLine));
+        rig.Gain(ResourceType.TISSUE);
+        rig.Settle();
+        Assert.Equal(6, rig.StoredIndex);
     }
 
     [Fact]
