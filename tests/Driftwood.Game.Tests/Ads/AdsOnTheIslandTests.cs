@@ -34,6 +34,18 @@ public sealed class AdsOnTheIslandTests
         ads.Raise(AdEvent.Closed);
     }
 
+    // the demo layer on the island, past the gap after launch, woken from a sleep onto its card
+    private static GameFixture SleptIntoADemoCard()
+    {
+        var game = new GameFixture();
+        OutsideServices.Ads = new DemoAdMediation();
+        game.BootIntoIsland();
+        game.TickSeconds(AdsManager.DEATH_AND_SLEEP_DELAY + 1f, FRAME);
+        Player.Sleep(null);
+        game.TickSeconds(PlayerManager.SLEEP_COVER_TIME + PlayerManager.SLEEP_WAKE_TIME + 0.2f, FRAME);
+        return game;
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
@@ -88,13 +100,7 @@ public sealed class AdsOnTheIslandTests
     [Fact]
     public void WithTheDemoLayerASleepEndsOnTheCardAndItsCloseButtonGivesControlBack()
     {
-        using var game = new GameFixture();
-        OutsideServices.Ads = new DemoAdMediation();
-        game.BootIntoIsland();
-        game.TickSeconds(AdsManager.DEATH_AND_SLEEP_DELAY + 1f, FRAME);
-
-        Player.Sleep(null);
-        game.TickSeconds(PlayerManager.SLEEP_COVER_TIME + PlayerManager.SLEEP_WAKE_TIME + 0.2f, FRAME);
+        using var game = SleptIntoADemoCard();
         var screen = DemoAdScreen.Instance!;
         Assert.True(screen.m_Card!.ActiveInHierarchy);
         Assert.Equal((PlayerGamePhase.LOCKED, 0f), (Player.gamePhase, game.Runtime.Clock.TimeScale));
@@ -110,12 +116,7 @@ public sealed class AdsOnTheIslandTests
     [Fact]
     public void TheHudBehindADemoCardTakesNoKey()
     {
-        using var game = new GameFixture();
-        OutsideServices.Ads = new DemoAdMediation();
-        game.BootIntoIsland();
-        game.TickSeconds(AdsManager.DEATH_AND_SLEEP_DELAY + 1f, FRAME);
-        Player.Sleep(null);
-        game.TickSeconds(PlayerManager.SLEEP_COVER_TIME + PlayerManager.SLEEP_WAKE_TIME + 0.2f, FRAME);
+        using var game = SleptIntoADemoCard();
         Assert.True(DemoAdScreen.Instance!.m_Card!.ActiveInHierarchy);
         var inventory = Singleton<InventoryManager>.instance!;
         inventory.GainResource(1, ResourceType.MEDKIT);

@@ -22,27 +22,19 @@ public sealed class CampPanelKeyTests
         }
     }
 
-    private static (Action Show, Func<bool> Shown) Panel(string name) => name switch
-    {
-        nameof(UIFireUpgrade) => (() => UIFireUpgrade.Instance!.Show(), () => UIFireUpgrade.Instance!.SceneObject.ActiveSelf),
-        nameof(UITentUpgradePanel) => (() => UITentUpgradePanel.Instance!.Show(), () => UITentUpgradePanel.Instance!.SceneObject.ActiveSelf),
-        nameof(UIWorkbenchPanel) => (() => UIWorkbenchPanel.Instance!.Show(), () => UIWorkbenchPanel.Instance!.SceneObject.ActiveSelf),
-        _ => (() => UIBoatPanel.Instance!.Show(), () => UIBoatPanel.Instance!.SceneObject.ActiveSelf),
-    };
-
     // the island's time runs on behind a building panel, so a pause there would be a second press's job
     [Theory]
     [MemberData(nameof(PanelsAndKeys))]
     public void EscapeAndThePadsBCloseAnOpenBuildingPanelWithoutPausing(string name, string key)
     {
         using var game = new GameFixture().BootIntoIsland();
-        var (show, shown) = Panel(name);
+        var (show, _, panel) = CampPanelTests.Panel(name);
         show();
         game.Tick();
 
         HudProbe.PressKey(game, key);
 
-        Assert.Equal((false, false), (shown(), Menu.IsPaused));
+        Assert.Equal((false, false), (panel.ActiveSelf, Menu.IsPaused));
         Assert.Equal(PlayerGamePhase.NORMAL, PlayerManager.Instance!.gamePhase);
         HudProbe.PressKey(game, "Escape");
         Assert.True(Menu.IsPaused);

@@ -17,11 +17,13 @@ public sealed class CampPanelTests
 
     public static TheoryData<string> LockingPanels => new() { nameof(UITentUpgradePanel), nameof(UIWorkbenchPanel), nameof(UIBoatPanel) };
 
-    private static (Action Show, Action Hide) Panel(string name) => name switch
+    // a building panel by name, on the booted island: its own show and hide, and its object
+    internal static (Action Show, Action Hide, SceneObject Object) Panel(string name) => name switch
     {
-        nameof(UITentUpgradePanel) => (() => UITentUpgradePanel.Instance!.Show(), () => UITentUpgradePanel.Instance!.Hide()),
-        nameof(UIWorkbenchPanel) => (() => UIWorkbenchPanel.Instance!.Show(), () => UIWorkbenchPanel.Instance!.Hide()),
-        _ => (() => UIBoatPanel.Instance!.Show(), () => UIBoatPanel.Instance!.Hide()),
+        nameof(UIFireUpgrade) => (() => UIFireUpgrade.Instance!.Show(), () => UIFireUpgrade.Instance!.Hide(), UIFireUpgrade.Instance!.SceneObject),
+        nameof(UITentUpgradePanel) => (() => UITentUpgradePanel.Instance!.Show(), () => UITentUpgradePanel.Instance!.Hide(), UITentUpgradePanel.Instance!.SceneObject),
+        nameof(UIWorkbenchPanel) => (() => UIWorkbenchPanel.Instance!.Show(), () => UIWorkbenchPanel.Instance!.Hide(), UIWorkbenchPanel.Instance!.SceneObject),
+        _ => (() => UIBoatPanel.Instance!.Show(), () => UIBoatPanel.Instance!.Hide(), UIBoatPanel.Instance!.SceneObject),
     };
 
     [Theory]
@@ -29,7 +31,7 @@ public sealed class CampPanelTests
     public void AFullScreenPanelHoldsThePlayerUntilItCloses(string name)
     {
         using var game = new GameFixture().BootIntoIsland();
-        var (show, hide) = Panel(name);
+        var (show, hide, _) = Panel(name);
 
         show();
         Assert.Equal(PlayerGamePhase.LOCKED, Player.gamePhase);
