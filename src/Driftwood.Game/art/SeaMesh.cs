@@ -9,7 +9,8 @@ namespace Driftwood.Game.Art;
 // centre, where the renderer's waves show, and ever wider apart beyond; every line crosses the
 // whole plane, so no cell has a vertex in the middle of its neighbour's edge and the waves
 // cannot open cracks. The plane comes in square tiles of TileCells cells, so that the host's
-// view culling drops the many that lie out of sight. The colours are those of deep water, a
+// view culling drops the many that lie out of sight. Cells the ground covers everywhere, above
+// the highest wave, are left out: drawn, they would only be hidden by the land. The colours are those of deep water, a
 // teal blue near the island and a darker blue offshore; the renderer turns the shallows
 // turquoise by the depth of the ground below.
 public static class SeaMesh
@@ -21,6 +22,8 @@ public static class SeaMesh
     const float CELL_GROWTH = 1.35f;
     const float SHALLOW_RADIUS = 62f;
     const float DEEP_RADIUS = 110f;
+    // above the renderer's highest wave crest (0.12 m), so no water could show through
+    const float BURIED_CLEARANCE = 0.25f;
 
     static readonly Color s_Shallow = Color.FromBytes(38, 168, 198, 220);
     static readonly Color s_Deep = Color.FromBytes(24, 108, 186, 240);
@@ -38,8 +41,8 @@ public static class SeaMesh
                 builder.Clear();
                 for (int iz = z0; iz < Math.Min(z0 + TILE_CELLS, zs.Length - 1); iz++)
                     for (int ix = x0; ix < Math.Min(x0 + TILE_CELLS, xs.Length - 1); ix++)
-                        AddCell(builder, xs[ix], xs[ix + 1], zs[iz], zs[iz + 1]);
-                tiles.Add(builder.Build($"sea {x0 / TILE_CELLS},{z0 / TILE_CELLS}"));
+                        if (!IsUnderLand(xs[ix], xs[ix + 1], zs[iz], zs[iz + 1])) AddCell(builder, xs[ix], xs[ix + 1], zs[iz], zs[iz + 1]);
+                if (builder.TriangleCount > 0) tiles.Add(builder.Build($"sea {x0 / TILE_CELLS},{z0 / TILE_CELLS}"));
             }
         return tiles;
     }
@@ -66,6 +69,17 @@ public static class SeaMesh
             lines[offsets.Count + 1 + i] = center + offsets[i];
         }
         return lines;
+    }
+
+    // The ground's mesh joins its samples, whole metres apart, by straight edges, so a cell is
+    // buried when every sample of the ground cells it overlaps is.
+    static bool IsUnderLand(float x0, float x1, float z0, float z1)
+    {
+        if (x1 - x0 > FINE_CELL + 1e-3f) return false; // the wide cells lie far out at sea
+        for (float z = MathF.Floor(z0); z <= MathF.Ceiling(z1); z += IslandShape.FIELD_CELL_SIZE)
+            for (float x = MathF.Floor(x0); x <= MathF.Ceiling(x1); x += IslandShape.FIELD_CELL_SIZE)
+                if (IslandShape.HeightAt(x, z) < IslandShape.SEA_LEVEL + BURIED_CLEARANCE) return false;
+        return true;
     }
 
     static void AddCell(MeshBuilder builder, float x0, float x1, float z0, float z1)
