@@ -10,7 +10,7 @@ namespace Driftwood.Game.Art;
 // HeightField.SampleHeight stands exactly on these triangles.
 public static class TerrainMesh
 {
-    public const int CHUNK_CELLS = 32;
+    public const int CHUNK_CELLS = 16;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)] // built at start-up, before tiering would optimise it
     public static IReadOnlyList<Mesh> Build(HeightField ground)

@@ -15,7 +15,7 @@ public class TerrainMeshTests
     [Fact]
     public void TheChunksCoverEveryCellWithTwoUpwardTriangles()
     {
-        Assert.Equal(25, s_Chunks.Count);
+        Assert.Equal(100, s_Chunks.Count);
         Assert.Equal(160 * 160 * 2, s_Chunks.Sum(chunk => chunk.TriangleCount));
         Assert.All(s_Chunks, chunk => Assert.True(chunk.Vertices.Length <= Mesh.MAX_VERTICES));
         Assert.All(s_Chunks, chunk => Assert.All(chunk.Normals, normal => Assert.True(normal.Y > 0f)));
