@@ -12,8 +12,10 @@ using EngineMesh = Driftwood.Engine.Rendering.Mesh;
 namespace Driftwood.Rendering;
 
 // The 3D pass: the sun's shadow depths around the character (high quality), the sky, then every
-// enabled mesh renderer the main camera can see: opaque ones first, then those faded out of the
-// character's way (dithered), blob shadows, and see-through ones and the water, farthest first.
+// enabled mesh renderer the main camera can see: small opaque ones first, then the large ground
+// chunks (the depth test then spares their pixels hidden under what stands on them), those faded
+// out of the character's way (dithered), blob shadows, and see-through ones and the water,
+// farthest first. Only casters whose shadow can fall in view go into the shadow pass.
 //
 // The game's world is left-handed (+x to the right of a camera looking along +z) and OpenGL's is
 // right-handed, so the view mirrors x: the camera is given to raylib mirrored and the modelview
@@ -49,6 +51,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly EngineMesh m_Blob = BlobShadow.Build();
     private readonly List<MeshRenderer> m_DrawnLastFrame = [];
     private readonly List<MeshRenderer> m_SeeThrough = [];
+    private readonly List<MeshRenderer> m_Large = [];
     private readonly List<(MeshRenderer Renderer, float Fade)> m_Faded = [];
     private readonly List<Matrix4x4> m_Blobs = [];
     private readonly DistanceComparer m_FarthestFirst = new();
@@ -80,9 +83,16 @@ public sealed class SceneRenderer : IDisposable
         // before the shadow pass, which tells her parts apart from the small things that get blobs
         if (camera is not null) m_Character.BeginFrame(character, camera.Transform.Position + camera.RenderOffset, m_Runtime.Clock.UnscaledDeltaTime);
         if (m_Frame++ % FRAMES_BETWEEN_SWEEPS == 0 || m_Field is null) Sweep();
-        var shadow = camera is not null && sun is not null ? DrawShadows(lighting, character?.Position ?? camera.Transform.Position) : SunShadow.Off;
-        SkyBackdrop.Draw(camera, atmosphere, width, height);
-        if (camera is not null && width > 0 && height > 0) DrawWorld(camera, lighting, shadow, character, (float)width / height);
+        if (camera is null || width <= 0 || height <= 0) SkyBackdrop.Draw(camera, atmosphere, width, height);
+        else
+        {
+            var aspect = (float)width / height;
+            var frustum = new ViewFrustum(camera, aspect);
+            // the depth pass goes first: switching to its target and back would cost the window's pass a flush
+            var shadow = sun is not null ? DrawShadows(lighting, character?.Position ?? camera.Transform.Position, frustum) : SunShadow.Off;
+            SkyBackdrop.Draw(camera, atmosphere, width, height);
+            DrawWorld(camera, lighting, shadow, character, frustum, aspect);
+        }
         m_Meshes.EndFrame();
     }
 
@@ -96,7 +106,7 @@ public sealed class SceneRenderer : IDisposable
         m_Shader.Dispose();
     }
 
-    private SunShadow DrawShadows(in SceneLighting lighting, Vector3 focus)
+    private SunShadow DrawShadows(in SceneLighting lighting, Vector3 focus, in ViewFrustum frustum)
     {
         if (m_ShadowMap is null) return SunShadow.Off;
         m_ShadowMap.Begin(lighting.LightDirection, focus);
@@ -109,16 +119,17 @@ public sealed class SceneRenderer : IDisposable
             var world = renderer.Transform.LocalToWorld;
             var (center, radius) = ViewFrustum.WorldSphere(mesh.Bounds, world);
             if (radius > LARGEST_CASTER || (radius < BLOB_RADIUS && !m_Character.IsCharacter(renderer.Transform))) continue;
-            if (view.Covers(center, radius)) m_ShadowMap.Draw(m_Meshes.Get(mesh), world);
+            if (!view.Covers(center, radius)) continue;
+            var (reach, reachRadius) = SunView.ShadowReach(center, radius, lighting.LightDirection, GroundHeightUnder(center));
+            if (frustum.CanSee(reach, reachRadius)) m_ShadowMap.Draw(m_Meshes.Get(mesh), world);
         }
         ShadowMap.End();
         return m_ShadowMap.Shadow;
     }
 
-    private void DrawWorld(Camera camera, in SceneLighting lighting, in SunShadow shadow, Transform? character, float aspect)
+    private void DrawWorld(Camera camera, in SceneLighting lighting, in SunShadow shadow, Transform? character, in ViewFrustum frustum, float aspect)
     {
         var eye = camera.Transform.Position + camera.RenderOffset;
-        var frustum = new ViewFrustum(camera, aspect);
         var seconds = (float)(m_Runtime.Clock.Time % WAVE_PERIOD_SECONDS);
         m_Ground.Follow(m_Field);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
@@ -131,6 +142,7 @@ public sealed class SceneRenderer : IDisposable
             m_Dithered.BeginFrame(lighting, eye, seconds, shadow, m_Ground);
             m_Instanced?.BeginFrame(lighting, eye, seconds, shadow, m_Ground);
             DrawOpaque(frustum, character);
+            DrawLarge();
             DrawDecoration(frustum, eye);
             DrawFaded();
             DrawBlobs();
@@ -157,9 +169,16 @@ public sealed class SceneRenderer : IDisposable
             if (!frustum.CanSee(center, radius)) continue;
             var look = renderer.Material;
             if (!IsOpaque(look)) m_SeeThrough.Add(renderer);
-            else if (look.Shading != Shading.Lit || radius > LARGEST_CASTER) DrawRenderer(m_Shader, renderer, mesh, default);
+            else if (radius > LARGEST_CASTER) m_Large.Add(renderer);
+            else if (look.Shading != Shading.Lit) DrawRenderer(m_Shader, renderer, mesh, default);
             else DrawLitObject(renderer, mesh, center, radius);
         }
+    }
+
+    private void DrawLarge()
+    {
+        foreach (var renderer in m_Large) DrawRenderer(m_Shader, renderer, renderer.Mesh!, default);
+        m_Large.Clear();
     }
 
     private void DrawLitObject(MeshRenderer renderer, EngineMesh mesh, Vector3 center, float radius)

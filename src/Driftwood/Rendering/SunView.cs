@@ -6,6 +6,11 @@ namespace Driftwood.Rendering;
 // whole texels of the depth texture, so that shadow edges stay put while the focus walks.
 public readonly struct SunView
 {
+    // how far the ground may lie below the ground under a caster where its shadow lands
+    private const float GROUND_FALL = 2f;
+    // a sun lower than this throws shadows too long to bound
+    private const float MIN_SUN_HEIGHT = 0.1f;
+
     private readonly Matrix4x4 m_View;
 
     public SunView(Vector3 lightDirection, Vector3 focus, float halfSize, float depth, int texels)
@@ -26,6 +31,19 @@ public readonly struct SunView
     public Matrix4x4 View => m_View;
     public Matrix4x4 Projection { get; }
     public Matrix4x4 WorldToClip { get; }
+
+    /// <summary>
+    /// A sphere around a caster and the ground its shadow can fall on: the caster's sphere swept
+    /// along the light down to a little below the given ground height (the ground may fall away).
+    /// A caster whose reach the camera cannot see throws no shadow the player could see.
+    /// </summary>
+    public static (Vector3 Center, float Radius) ShadowReach(Vector3 center, float radius, Vector3 lightDirection, float groundHeight)
+    {
+        var direction = Vector3.Normalize(lightDirection);
+        if (direction.Y > -MIN_SUN_HEIGHT) return (center, float.PositiveInfinity);
+        var length = MathF.Max(center.Y + radius - groundHeight + GROUND_FALL, 0f) / -direction.Y;
+        return (center + direction * (length * 0.5f), radius + length * 0.5f);
+    }
 
     // Whether a sphere can throw a shadow into the square: the depth range is not tested, since
     // it spans what stands between the sun and the ground around the focus.

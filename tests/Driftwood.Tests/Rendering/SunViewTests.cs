@@ -70,4 +70,34 @@ public class SunViewTests
 
         Assert.Equal(covered, view.Covers(new Vector3(right, 5f, forward), radius));
     }
+
+    // The reach must hold the caster and every spot of flat ground its shadow lands on, from any
+    // point of the caster, or a shadow in view would vanish with its caster out of view.
+    [Theory]
+    [InlineData(0f, -1f, 0f, 0.5f, 0.5f)]
+    [InlineData(0.4f, -0.75f, 0.5f, 3f, 4f)]
+    [InlineData(-0.8f, -0.3f, 0.2f, 1f, 8f)]
+    [InlineData(0.6f, -0.77f, -0.2f, 2f, 0f)]
+    public void AShadowsReachHoldsTheCasterAndTheGroundItsShadowFallsOn(float x, float y, float z, float radius, float heightAboveGround)
+    {
+        var light = Vector3.Normalize(new Vector3(x, y, z));
+        var center = new Vector3(65f, 13f + heightAboveGround, 44f);
+        var (reach, reachRadius) = SunView.ShadowReach(center, radius, light, 13f);
+
+        Assert.True(Vector3.Distance(reach, center) + radius <= reachRadius + 1e-3f);
+        foreach (var offset in new[] { Vector3.UnitY, -Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ })
+        {
+            var point = center + offset * radius;
+            var landing = point + light * ((point.Y - 13f) / -light.Y);
+            Assert.True(Vector3.Distance(landing, reach) <= reachRadius + 1e-3f, $"the shadow of {point} lands at {landing}, outside the reach");
+        }
+    }
+
+    [Fact]
+    public void ASunNearTheHorizonReachesEverywhere()
+    {
+        var (_, reachRadius) = SunView.ShadowReach(new Vector3(0f, 14f, 0f), 1f, Vector3.Normalize(new Vector3(1f, -0.05f, 0f)), 13f);
+
+        Assert.True(float.IsPositiveInfinity(reachRadius));
+    }
 }
