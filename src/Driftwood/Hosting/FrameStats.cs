@@ -17,6 +17,7 @@ public sealed class FrameStats
     private int m_WarmFrames;
     private long m_SteadyAllocatedBytes;
     private TimeSpan? m_CpuAtWarmSteadyStart;
+    private long m_WallAtWarmSteadyStart;
 
     public int Frames => m_All.Count;
 
@@ -44,6 +45,15 @@ public sealed class FrameStats
             ? (processorTimeNow - start).TotalMilliseconds / (m_Steady.Count - CPU_WARM_UP_FRAMES)
             : null;
 
+    /// <summary>
+    /// The steady frames per second of wall-clock time after the first few, given a
+    /// <see cref="Stopwatch"/> timestamp now: what the player sees, whatever the threads cost.
+    /// </summary>
+    public double? SteadyFramesPerSecond(long timestampNow) =>
+        m_CpuAtWarmSteadyStart is not null && m_Steady.Count > CPU_WARM_UP_FRAMES
+            ? (m_Steady.Count - CPU_WARM_UP_FRAMES) / Stopwatch.GetElapsedTime(m_WallAtWarmSteadyStart, timestampNow).TotalSeconds
+            : null;
+
     public void RecordFirstFrame(double millisecondsSinceStart) => FirstFrameMilliseconds ??= millisecondsSinceStart;
 
     public void Record(double simulationMilliseconds, long allocatedBytes, bool steady = false)
@@ -53,7 +63,11 @@ public sealed class FrameStats
         {
             m_Steady.Record(simulationMilliseconds);
             m_SteadyAllocatedBytes += allocatedBytes;
-            if (m_Steady.Count == CPU_WARM_UP_FRAMES) m_CpuAtWarmSteadyStart = ProcessorTime();
+            if (m_Steady.Count == CPU_WARM_UP_FRAMES)
+            {
+                m_CpuAtWarmSteadyStart = ProcessorTime();
+                m_WallAtWarmSteadyStart = Stopwatch.GetTimestamp();
+            }
         }
         if (Frames <= WARM_UP_FRAMES) return;
         m_WarmAllocatedBytes += allocatedBytes;

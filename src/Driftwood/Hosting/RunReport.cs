@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Driftwood.Engine.Core;
@@ -32,6 +33,7 @@ public static class RunReport
         fields["live_objects"] = CountLiveObjects(runtime);
         AddMeasured(fields, "first_frame_ms", stats.FirstFrameMilliseconds);
         AddMeasured(fields, "steady_process_cpu_ms_per_frame", stats.SteadyProcessMillisecondsPerFrame(FrameStats.ProcessorTime()));
+        AddMeasured(fields, "steady_frames_per_second", stats.SteadyFramesPerSecond(Stopwatch.GetTimestamp()));
         fields["peak_resident_bytes"] = PeakResidentBytes();
         foreach (var (name, value) in GameBuild.Summarize(runtime)) fields[name] = value;
         return fields;

@@ -18,6 +18,7 @@ public sealed class FrameStatsTests
         Assert.Null(stats.SteadyMeanMilliseconds);
         Assert.Null(stats.SteadyP99Milliseconds);
         Assert.Null(stats.SteadyAllocatedBytesPerFrame);
+        Assert.Null(stats.SteadyFramesPerSecond(System.Diagnostics.Stopwatch.GetTimestamp()));
     }
 
     // Nearest rank: of 100 frames the 99th fastest counts, so one hitch is not the p99 but two are.
