@@ -57,7 +57,7 @@ public static class GameSession
             folderLock?.Dispose();
         }
         if (runtime is not null && FinalSaveFailed(runtime.Store)) exitCode = Program.EXIT_FAILURE;
-        if (runtime is not null && options.ReportFile is { } reportFile && !TryWriteReport(reportFile, runtime, stats, seed, bot))
+        if (runtime is not null && options.ReportFile is { } reportFile && !TryWriteReport(reportFile, runtime, stats, seed, bot, options.Headless ? null : GameWindow.Graphics))
             exitCode = Program.EXIT_FAILURE;
         return exitCode;
     }
@@ -125,11 +125,11 @@ public static class GameSession
         }
     }
 
-    private static bool TryWriteReport(string path, Runtime runtime, FrameStats stats, int seed, AutoplayBot? bot)
+    private static bool TryWriteReport(string path, Runtime runtime, FrameStats stats, int seed, AutoplayBot? bot, WindowGraphics? graphics)
     {
         try
         {
-            var fields = RunReport.Build(runtime, stats, seed);
+            var fields = RunReport.Build(runtime, stats, seed, graphics);
             if (bot is not null)
                 foreach (var (name, value) in bot.Summarize()) fields[name] = value;
             RunReport.Write(path, fields);

@@ -17,7 +17,8 @@ public static class RunReport
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
-    public static Dictionary<string, object?> Build(Runtime runtime, FrameStats stats, int seed)
+    /// <param name="graphics">What drew the run's window; null for a run without one.</param>
+    public static Dictionary<string, object?> Build(Runtime runtime, FrameStats stats, int seed, WindowGraphics? graphics = null)
     {
         var fields = new Dictionary<string, object?> { ["frames"] = stats.Frames };
         AddMeasured(fields, "simulation_ms_mean", stats.MeanMilliseconds);
@@ -35,6 +36,11 @@ public static class RunReport
         AddMeasured(fields, "steady_process_cpu_ms_per_frame", stats.SteadyProcessMillisecondsPerFrame(FrameStats.ProcessorTime()));
         AddMeasured(fields, "steady_frames_per_second", stats.SteadyFramesPerSecond(Stopwatch.GetTimestamp()));
         fields["peak_resident_bytes"] = PeakResidentBytes();
+        if (graphics is not null)
+        {
+            fields["gl_renderer"] = graphics.Renderer;
+            fields["multisampling"] = graphics.Multisampled;
+        }
         foreach (var (name, value) in GameBuild.Summarize(runtime)) fields[name] = value;
         return fields;
     }

@@ -1,11 +1,8 @@
-using System.Runtime.InteropServices;
-
 namespace Driftwood.Rendering;
 
 // Turns a depth texture into one the shader samples as a shadow sampler: the texture unit then
 // compares four neighbouring depths with the given one and blends the results by position, a soft
-// edge for the price of one lookup. Raylib has no call for the compare mode, so this goes to the
-// system's OpenGL library directly (its 1.0 entry points, which every platform exports).
+// edge for the price of one lookup. Raylib has no call for the compare mode.
 internal static unsafe class DepthCompare
 {
     private const uint TEXTURE_2D = 0x0DE1;
@@ -17,13 +14,9 @@ internal static unsafe class DepthCompare
     private const int COMPARE_REF_TO_TEXTURE = 0x884E;
     private const int LESS_OR_EQUAL = 0x0203;
 
-    private static readonly string[] s_Libraries = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-        : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-        : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
-
     public static bool TryEnable(uint texture)
     {
-        if (!TryFind("glBindTexture", out var bind) || !TryFind("glTexParameteri", out var parameter)) return false;
+        if (!SystemOpenGl.TryFind("glBindTexture", out var bind) || !SystemOpenGl.TryFind("glTexParameteri", out var parameter)) return false;
         var bindTexture = (delegate* unmanaged<uint, uint, void>)bind;
         var setParameter = (delegate* unmanaged<uint, uint, int, void>)parameter;
         bindTexture(TEXTURE_2D, texture);
@@ -33,13 +26,5 @@ internal static unsafe class DepthCompare
         setParameter(TEXTURE_2D, TEXTURE_COMPARE_FUNC, LESS_OR_EQUAL);
         bindTexture(TEXTURE_2D, 0);
         return true;
-    }
-
-    private static bool TryFind(string name, out IntPtr entry)
-    {
-        entry = IntPtr.Zero;
-        foreach (var library in s_Libraries)
-            if (NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, name, out entry)) return true;
-        return false;
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Driftwood.Audio;
+using Driftwood.Rendering;
 using Driftwood.Tests.Interface;
 
 namespace Driftwood.Tests.Hosting;
@@ -46,6 +47,10 @@ public sealed class WindowedSmokeTests : IDisposable
             $"the screenshot has only {image.CountDistinctColors()} colours: a blank frame");
         using var report = JsonDocument.Parse(File.ReadAllText(reportFile));
         Assert.True(report.RootElement.GetProperty("first_frame_ms").GetDouble() > 0, "the first frame was drawn before the process started");
+        // the virtual display's OpenGL is the processor's, where the window leaves out its edge smoothing
+        var renderer = report.RootElement.GetProperty("gl_renderer").GetString()!;
+        Assert.True(OpenGlRenderer.IsSoftware(renderer), $"renderer '{renderer}'");
+        Assert.False(report.RootElement.GetProperty("multisampling").GetBoolean());
         AssertAQuietSoundStart(run);
     }
 
