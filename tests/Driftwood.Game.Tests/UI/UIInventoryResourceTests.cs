@@ -86,4 +86,23 @@ public sealed class UIInventoryResourceTests
             .Select(type => HudProbe.RectOf(Counter(type).SceneObject).Position.Y).ToArray();
         Assert.Equal(Enumerable.Range(0, held.Length).Select(i => 470f + i * 128f), tops);
     }
+
+    // the counter below does not slide under one that is still shrinking away, and closes up after
+    [Fact]
+    public void ACounterGoingToZeroKeepsItsSlotWhileItShrinksAway()
+    {
+        using var game = new GameFixture().BootIntoIsland();
+        Inventory.GainResource(1, ResourceType.BRANCH);
+        Inventory.GainResource(1, ResourceType.STONE);
+        game.Tick();
+
+        Inventory.ConsumeResource(1, ResourceType.BRANCH);
+        game.Tick();
+        var whileShrinking = HudProbe.RectOf(Counter(ResourceType.STONE).SceneObject).Position.Y;
+        game.TickSeconds(PopTransition.DEFAULT_VANISH_LENGTH + 0.05f);
+        var after = HudProbe.RectOf(Counter(ResourceType.STONE).SceneObject).Position.Y;
+
+        Assert.Equal(470f + 128f, whileShrinking, 0.01f);
+        Assert.Equal(470f, after, 0.01f);
+    }
 }
