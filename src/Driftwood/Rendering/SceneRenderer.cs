@@ -41,8 +41,9 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly Runtime m_Runtime;
     private readonly RenderQuality m_Quality;
-    private readonly WorldShader m_Shader = WorldShader.Load("");
-    private readonly WorldShader m_Dithered = WorldShader.Load(WorldShaderSource.DITHERED);
+    private readonly WorldShader m_Shader;
+    private readonly WorldShader m_Dithered;
+    private readonly WorldShader m_Water = WorldShader.Load(WorldShaderSource.WATER);
     private readonly WorldShader? m_Instanced;
     private readonly ShadowMap? m_ShadowMap;
     private readonly GroundHeights m_Ground = new();
@@ -64,6 +65,9 @@ public sealed class SceneRenderer : IDisposable
     {
         m_Runtime = runtime;
         m_Quality = quality;
+        var shadows = quality == RenderQuality.Low ? WorldShaderSource.NO_SHADOWS : "";
+        m_Shader = WorldShader.Load(shadows);
+        m_Dithered = WorldShader.Load(shadows + WorldShaderSource.DITHERED);
         if (quality == RenderQuality.Low) return;
         m_ShadowMap = ShadowMap.TryCreate();
         // the default shader that stands in for a broken one cannot place instanced copies
@@ -103,6 +107,7 @@ public sealed class SceneRenderer : IDisposable
         m_ShadowMap?.Dispose();
         m_Instanced?.Dispose();
         m_Dithered.Dispose();
+        m_Water.Dispose();
         m_Shader.Dispose();
     }
 
@@ -140,6 +145,7 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.SetCullFace(CULL_FRONT_FACES);
             m_Shader.BeginFrame(lighting, eye, seconds, shadow, m_Ground);
             m_Dithered.BeginFrame(lighting, eye, seconds, shadow, m_Ground);
+            m_Water.BeginFrame(lighting, eye, seconds, shadow, m_Ground);
             m_Instanced?.BeginFrame(lighting, eye, seconds, shadow, m_Ground);
             DrawOpaque(frustum, character);
             DrawLarge();
@@ -246,7 +252,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var mesh = renderer.Mesh!;
             var surface = ViewFrustum.WorldSphere(mesh.Bounds, renderer.Transform.LocalToWorld).Center.Y;
-            DrawRenderer(m_Shader, renderer, mesh, new DrawStyle(0f, 0f, surface));
+            DrawRenderer(renderer.Material.Shading == Shading.Water ? m_Water : m_Shader, renderer, mesh, new DrawStyle(0f, 0f, surface));
         }
         Rlgl.EnableDepthMask();
     }

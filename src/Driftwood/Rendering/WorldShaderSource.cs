@@ -9,13 +9,19 @@ namespace Driftwood.Rendering;
 // as per pixel for less work; only the shadow lookup and the water need the pixel stage.
 public static class WorldShaderSource
 {
-    /// <summary>Variants of the program: one per way of drawing, so no program pays for another's work.</summary>
+    /// <summary>
+    /// Variants of the program: one per way of drawing, so no program pays for another's work. A
+    /// software rasterizer runs both sides of a branch for every pixel, even on a uniform: the sea's
+    /// shading in the land's program cost it some 40 % of a large window's frame.
+    /// </summary>
     public const string INSTANCED = "#define INSTANCED\n";
     public const string DITHERED = "#define DITHERED\n";
+    public const string WATER = "#define WATER\n";
+    /// <summary>Added to the others: no lookup into the sun's shadow depths (low quality has none).</summary>
+    public const string NO_SHADOWS = "#define NO_SHADOWS\n";
 
     private static readonly string s_ShadingConstants = $"""
         const int Unlit = {(int)Shading.Unlit};
-        const int Water = {(int)Shading.Water};
         """;
 
     public static string Vertex(string variant) => Header(variant) + VERTEX_BODY;
@@ -75,7 +81,9 @@ public static class WorldShaderSource
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
         #endif
             vec4 world = model * vec4(vertexPosition, 1.0);
-            if (shading == Water) world.y += waveAt(world.xz);
+        #ifdef WATER
+            world.y += waveAt(world.xz);
+        #endif
             vec3 toEye = normalize(cameraPosition - world.xyz);
             // the cool sky lights what faces up more than what faces down; the warm sun what faces it
             ambientLight = ambientColor * (0.82 + 0.18 * n.y)
@@ -124,13 +132,16 @@ public static class WorldShaderSource
         const vec3 Shallow = vec3(0.36, 0.86, 0.84);
         const vec3 Foam = vec3(0.96, 0.98, 1.0);
 
+        #ifndef NO_SHADOWS
         // the texture unit compares the four nearest depths and blends them: soft edges
         float sunVisible(vec3 p)
         {
             if (shadows == 0 || p.x <= 0.0 || p.y <= 0.0 || p.x >= 1.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             return texture(texture1, vec3(p.xy, p.z - ShadowBias));
         }
+        #endif
 
+        #ifdef WATER
         // turquoise over the sand, deep blue offshore, foam where it laps the shore, a glint on the swell
         vec4 water(vec4 deep)
         {
@@ -150,6 +161,7 @@ public static class WorldShaderSource
             float foam = 1.0 - smoothstep(reach * 0.4, reach, depth);
             return vec4(mix(rgb, Foam, foam * 0.85), max(alpha, foam * 0.9));
         }
+        #endif
 
         #ifdef DITHERED
         // a 4x4 ordered pattern: a faded object keeps this share of its pixels, the rest show through
@@ -168,13 +180,16 @@ public static class WorldShaderSource
             if (threshold(gl_FragCoord.xy) < fade) discard;
         #endif
             vec4 albedo = color * tint;
-            vec4 rgba;
-            if (shading == Water) rgba = water(albedo);
-            else
-            {
-                float sun = sunLight.r + sunLight.g + sunLight.b > 0.001 ? sunVisible(shadowCoord) : 1.0;
-                rgba = vec4(albedo.rgb * (ambientLight + sunLight * sun), albedo.a);
-            }
+        #ifdef WATER
+            vec4 rgba = water(albedo);
+        #else
+        #ifdef NO_SHADOWS
+            float sun = 1.0;
+        #else
+            float sun = sunLight.r + sunLight.g + sunLight.b > 0.001 ? sunVisible(shadowCoord) : 1.0;
+        #endif
+            vec4 rgba = vec4(albedo.rgb * (ambientLight + sunLight * sun), albedo.a);
+        #endif
             finalColor = vec4(mix(rgba.rgb, fogColor, fogAmount), rgba.a);
         }
         """;
