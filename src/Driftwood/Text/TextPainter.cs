@@ -9,7 +9,7 @@ namespace Driftwood.Text;
 // Draws a text field into its rectangle: its shaped lines (kept per field until the text, size
 // or rectangle changes), each placed by the alignment (mirrored in a right-to-left language),
 // with a dark outline under the letters when asked, and bold from the bold faces (or struck
-// twice). Glyphs come from the atlas at the pixel size they are drawn at.
+// twice). Glyphs come from the atlas at the pixel size they are drawn at (large ones on a ladder of sizes).
 public sealed class TextPainter
 {
     private const float OUTLINE_OPACITY = 0.8f;
@@ -32,7 +32,7 @@ public sealed class TextPainter
         var size = text.Size * scale;
         if (size < 1f) return;
         var (alongX, alongY) = Placement(Mirrored(field.Alignment, m_Fonts.RightToLeft));
-        var pixelSize = Math.Max(1, (int)MathF.Round(size / zoom * shaper.Regular.EmPerHeight));
+        var pixelSize = RasterSize.For(size / zoom * shaper.Regular.EmPerHeight);
         var glyphScale = size * shaper.Regular.EmPerHeight / pixelSize;
         var lineHeight = size * LaidOutText.LINE_HEIGHT;
         var top = rect.Y + (rect.Height - text.Height * scale) * alongY;
