@@ -10,9 +10,9 @@ namespace Driftwood.Game.Art;
 // whole plane, so no cell has a vertex in the middle of its neighbour's edge and the waves
 // cannot open cracks. The plane comes in square tiles of TileCells cells, so that the host's
 // view culling drops the many that lie out of sight. Cells the ground covers everywhere, above
-// the highest wave, are left out: drawn, they would only be hidden by the land. The colours are those of deep water, a
-// teal blue near the island and a darker blue offshore; the renderer turns the shallows
-// turquoise by the depth of the ground below.
+// the highest wave, are left out: drawn, they would only be hidden by the land. The colours
+// are those of deep water, a teal blue near the island and a darker blue offshore; the
+// renderer turns the shallows turquoise by the depth of the ground below.
 public static class SeaMesh
 {
     public const float SIZE = 700f;

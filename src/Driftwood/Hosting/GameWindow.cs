@@ -18,9 +18,9 @@ public static class GameWindow
 
     // Without a window, says why; a window that failed to open needs no closing. Multisampling
     // smooths the edges of the low-poly facets; a software rasterizer pays for every sample (a
-    // quarter to a third of its frame rate), so there the window opens without it. Which renderer draws is
-    // known only once a window exists: it opens hidden and plain, and reopens multisampled on a
-    // graphics card (raylib cannot take the hint back once given).
+    // quarter to a third of its frame rate), so there the window opens without it. Which
+    // renderer draws is known only once a window exists: it opens hidden and plain, and reopens
+    // multisampled on a graphics card (raylib cannot take the hint back once given).
     public static bool TryOpen(int width, int height, out string problem, bool multisample = true)
     {
         using var probe = DisplayProbe.Connect();

@@ -40,7 +40,6 @@ public sealed class SceneRenderer : IDisposable
     private const float DECORATION_DISTANCE = 50f;
 
     private readonly Runtime m_Runtime;
-    private readonly RenderQuality m_Quality;
     private readonly WorldShader m_Shader;
     private readonly WorldShader m_Dithered;
     private readonly WorldShader m_Water = WorldShader.Load(WorldShaderSource.WATER);
@@ -64,7 +63,6 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(Runtime runtime, RenderQuality quality)
     {
         m_Runtime = runtime;
-        m_Quality = quality;
         var shadows = quality == RenderQuality.Low ? WorldShaderSource.NO_SHADOWS : "";
         m_Shader = WorldShader.Load(shadows);
         m_Dithered = WorldShader.Load(shadows + WorldShaderSource.DITHERED);
